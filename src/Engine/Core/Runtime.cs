@@ -6,9 +6,219 @@ namespace LittleStable.Engine;
 /// </summary>
 public sealed partial class Runtime
 {
+    private readonly List<EngineSystem> systems = new();
+    private readonly Dictionary<Type, object> state = new();
+    private bool? pendingFocus;
+    private float fixedAccumulator;
+
+    /// <summary>Creates a runtime and makes it the current one.</summary>
+    public Runtime()
+    {
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        MakeCurrent();
+    }
+
     /// <summary>The runtime being stepped on this process; components reach the engine through it.</summary>
     public static Runtime? Current { get; private set; }
 
     /// <summary>The engine's debug log.</summary>
     public Logger Logger { get; } = new();
+
+    /// <summary>Game time and frame time.</summary>
+    public GameClock Time { get; } = new();
+
+    /// <summary>Platform services (clock, random, store, flags).</summary>
+    public RuntimeServices Services { get; } = new();
+
+    /// <summary>This frame's input, filled by the host before <see cref="Step"/>.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Registered scenes and loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>The timed routines.</summary>
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Where awaited work resumes on the main thread.</summary>
+    public MainThreadContext MainThread { get; } = new();
+
+    /// <summary>The step of the frame being run.</summary>
+    public FramePhase Phase { get; private set; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int ScreenWidth { get; set; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Whether the window has focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True once the quit notification has gone out.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>True once something asked the application to end.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The engine systems, in the order they were added.</summary>
+    public IReadOnlyList<EngineSystem> Systems => systems;
+
+    /// <summary>Makes this runtime the one components see.</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>Adds an engine system and returns it.</summary>
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        system.Runtime = this;
+        systems.Add(system);
+        return system;
+    }
+
+    /// <summary>The first system of type T, or null.</summary>
+    public T? GetSystem<T>() where T : EngineSystem => systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Queues a focus change; components hear it at the focus step of the next frame.</summary>
+    public void SetFocus(bool focused) => pendingFocus = focused;
+
+    /// <summary>Asks the host to end after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaTime"/> real seconds. The steps, in order:
+    /// <list type="number">
+    /// <item>time advances (frame count, frame time, game time); the input was sampled by the host;</item>
+    /// <item>a queued focus change reaches <see cref="Component.OnFocusChanged"/>;</item>
+    /// <item>fixed steps of 0.02 s catch up with game time: components' <see cref="Component.OnFixedStep"/>,
+    /// then each system's physics step and trigger enter / stay / exit;</item>
+    /// <item>pointer presses on colliders and UI events;</item>
+    /// <item>starts: <see cref="Component.OnStart"/> for components that have not started;</item>
+    /// <item>updates: <see cref="Component.OnUpdate"/>;</item>
+    /// <item>routines waiting a frame, seconds or a condition resume, and awaited work continues;</item>
+    /// <item>late updates: <see cref="Component.OnLateUpdate"/>;</item>
+    /// <item>tweens and animation;</item>
+    /// <item>render;</item>
+    /// <item>routines waiting for the end of the frame resume;</item>
+    /// <item>deferred destroys are carried out;</item>
+    /// <item>a requested scene load happens.</item>
+    /// </list>
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        MakeCurrent();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            RunFrame(Math.Max(0f, deltaTime));
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+            Phase = FramePhase.Idle;
+        }
+    }
+
+    private void RunFrame(float deltaTime)
+    {
+        Phase = FramePhase.Input;
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = deltaTime;
+        Time.UnscaledTime += deltaTime;
+        float scaled = deltaTime * Time.TimeScale;
+        Time.DeltaTime = scaled;
+        Time.GameTime += scaled;
+        MainThread.BeginFrame();
+
+        Phase = FramePhase.Focus;
+        if (pendingFocus is bool focus)
+        {
+            pendingFocus = null;
+            if (focus != HasFocus)
+            {
+                HasFocus = focus;
+                Broadcast(c => c.RunFocusChanged(focus), requireEnabled: false);
+            }
+        }
+
+        Phase = FramePhase.FixedStep;
+        RunFixedSteps(scaled);
+
+        Phase = FramePhase.Pointer;
+        foreach (var system in systems) system.PointerEvents();
+
+        Phase = FramePhase.Start;
+        RunStarts();
+
+        Phase = FramePhase.Update;
+        ForEachLive(c => c.RunUpdate());
+
+        Phase = FramePhase.Routines;
+        Routines.StepFrame();
+        MainThread.Pump(Logger);
+
+        Phase = FramePhase.LateUpdate;
+        ForEachLive(c => c.RunLateUpdate());
+
+        Phase = FramePhase.Animation;
+        foreach (var system in systems) system.Animate();
+
+        Phase = FramePhase.Render;
+        foreach (var system in systems) system.Render();
+
+        Phase = FramePhase.EndOfFrame;
+        Routines.StepEndOfFrame();
+
+        Phase = FramePhase.Destroy;
+        ApplyDestroys();
+
+        Phase = FramePhase.SceneLoad;
+        Scenes.ApplyPendingLoad();
+    }
+
+    private void RunFixedSteps(float scaled)
+    {
+        const int maxStepsPerFrame = 8;
+        fixedAccumulator += scaled;
+        float frameDelta = Time.DeltaTime;
+        int steps = 0;
+        // A tiny epsilon keeps 0.02 s frames from drifting a step behind through rounding.
+        while (fixedAccumulator + 1e-6f >= Time.FixedDeltaTime && steps < maxStepsPerFrame)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.InFixedStep = true;
+            Time.DeltaTime = Time.FixedDeltaTime;
+            Time.FixedTime += Time.FixedDeltaTime;
+            ForEachLive(c => c.RunFixedStep());
+            foreach (var system in systems) system.FixedStep();
+            Time.InFixedStep = false;
+            Time.DeltaTime = frameDelta;
+        }
+        if (steps == maxStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+    }
+
+    /// <summary>Sends the quit notification once: every created component hears it, then singletons stop answering.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        MakeCurrent();
+        Broadcast(c => c.RunQuit(), requireEnabled: false);
+        IsQuitting = true;
+        QuitRequested = true;
+    }
+
+    /// <summary>
+    /// Per-runtime state of type T, made on first use. Process-wide statics of the game (such as
+    /// singleton registrations) live here so every runtime, and so every test, starts clean.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!state.TryGetValue(typeof(T), out var value))
+        {
+            value = new T();
+            state[typeof(T)] = value;
+        }
+        return (T)value;
+    }
 }

@@ -1,0 +1,23 @@
+namespace LittleStable.Engine;
+
+/// <summary>The platform services a runtime offers its components; hosts and tests replace them.</summary>
+public sealed class RuntimeServices
+{
+    /// <summary>The device's wall clock.</summary>
+    public IClock Clock { get; set; } = new SystemClock();
+
+    /// <summary>The random source.</summary>
+    public IRandom Random { get; set; } = new SeededRandom();
+
+    /// <summary>The persistent key-value store.</summary>
+    public IKeyValueStore? Store { get; set; }
+
+    /// <summary>A development build: shorter real-time intervals and the cheat tools.</summary>
+    public bool IsDevelopmentBuild { get; set; }
+
+    /// <summary>The device's language as a two-letter code ("en", "es").</summary>
+    public string SystemLanguage { get; set; } = "en";
+
+    /// <summary>Opens an external link (the desktop host hands it to the system browser).</summary>
+    public Action<string> OpenUrl { get; set; } = url => Log.Info($"Open link: {url}");
+}
