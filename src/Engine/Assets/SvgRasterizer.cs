@@ -42,7 +42,9 @@ public static class SvgRasterizer
                 return false;
             }
             var bounds = picture.CullRect;
-            if (!(bounds.Width > 0f) || !(bounds.Height > 0f))
+            // Without a declared size Svg.Skia uses the drawing's bounds, and one pixel when nothing is drawn.
+            var undeclared = bounds.Width <= 1f && bounds.Height <= 1f && !TryReadDeclaredSize(svgText, out _);
+            if (undeclared || !(bounds.Width > 0f) || !(bounds.Height > 0f))
             {
                 error = "the SVG declares no size";
                 return false;
