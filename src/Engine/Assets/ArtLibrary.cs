@@ -1,0 +1,212 @@
+using System.Globalization;
+using System.Numerics;
+using System.Security.Cryptography;
+
+namespace LittleStable.Engine;
+
+/// <summary>
+/// Loads the game's SVG art as sprites by path inside the data folder. Art is rasterised at
+/// <see cref="RasterScale"/> so it stays crisp at any window size, while sprite sizes in world units do
+/// not change with the scale. Rasterised pictures are kept in memory and as PNG files in the cache
+/// folder, keyed by the SVG's content hash and the scale, so later runs skip rasterising. Art that
+/// cannot be loaded shows as a placeholder and is named once in the log; loading never throws.
+/// </summary>
+public sealed class ArtLibrary
+{
+    /// <summary>The window height at which art is drawn at its own pixel size.</summary>
+    public const float ReferenceHeight = 1080f;
+
+    private readonly Dictionary<(string Path, float Scale), Texture> textures = new();
+    private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Sprite> sprites = new();
+    private bool cacheWriteWarned;
+
+    /// <summary>Creates a library over a data folder, caching in the given folder or the user's cache folder.</summary>
+    public ArtLibrary(string dataDirectory, string? cacheDirectory = null)
+    {
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory));
+        CacheDirectory = cacheDirectory is null ? DefaultCacheDirectory() : Path.GetFullPath(cacheDirectory);
+    }
+
+    /// <summary>The data folder paths are relative to.</summary>
+    public string Root { get; }
+
+    /// <summary>Where rasterised PNGs are kept; null when the user has no cache folder, and then nothing is kept on disk.</summary>
+    public string? CacheDirectory { get; }
+
+    /// <summary>
+    /// Texture pixels per SVG pixel for art loaded from now on; the host sets it to window height /
+    /// <see cref="ReferenceHeight"/>. Sprites already loaded keep their textures until <see cref="Clear"/>.
+    /// </summary>
+    public float RasterScale
+    {
+        get => rasterScale;
+        set
+        {
+            if (value > 0f && float.IsFinite(value)) rasterScale = value;
+            else Log.Warning($"Raster scale {value} ignored; it stays {rasterScale}.");
+        }
+    }
+
+    private float rasterScale = 1f;
+
+    /// <summary>The user's art cache folder: $XDG_CACHE_HOME/little-stable/art, else ~/.cache/little-stable/art.</summary>
+    public static string? DefaultCacheDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return Path.Combine(xdg, "little-stable", "art");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache", "little-stable", "art");
+    }
+
+    /// <summary>The cache file name for SVG content at a scale: a SHA-256 prefix of the content, then the scale.</summary>
+    public static string CacheKey(ReadOnlySpan<byte> svgContent, float scale)
+    {
+        var hash = Convert.ToHexStringLower(SHA256.HashData(svgContent));
+        return $"{hash[..24]}@{scale.ToString("R", CultureInfo.InvariantCulture)}x.png";
+    }
+
+    /// <summary>Loads a sprite centred on its pivot at the default pixels per unit.</summary>
+    public Sprite Load(string relativePath) => Load(relativePath, new Vector2(0.5f, 0.5f));
+
+    /// <summary>
+    /// The sprite for an SVG file inside the data folder, e.g. "art/title/horse.svg". Its world size is
+    /// the SVG's pixel size divided by <paramref name="pixelsPerUnit"/>, whatever the raster scale.
+    /// </summary>
+    public Sprite Load(string relativePath, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit)
+    {
+        if (!(pixelsPerUnit > 0f) || !float.IsFinite(pixelsPerUnit))
+        {
+            Log.Warning($"Art '{relativePath}' asked for {pixelsPerUnit} pixels per unit; using {Sprite.DefaultPixelsPerUnit}.");
+            pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+        }
+        var scale = rasterScale;
+        var key = (relativePath, scale, pivot, pixelsPerUnit);
+        if (sprites.TryGetValue(key, out var sprite)) return sprite;
+        var texture = LoadTexture(relativePath, scale);
+        sprite = new Sprite(texture, pivot, pixelsPerUnit * scale, Path.GetFileNameWithoutExtension(relativePath));
+        sprites[key] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Forgets every loaded sprite and texture, e.g. after the raster scale changed; the disk cache stays.</summary>
+    public void Clear()
+    {
+        sprites.Clear();
+        textures.Clear();
+    }
+
+    private Texture LoadTexture(string relativePath, float scale)
+    {
+        if (textures.TryGetValue((relativePath, scale), out var texture)) return texture;
+        texture = ReadOrRasterize(relativePath, scale);
+        textures[(relativePath, scale)] = texture;
+        return texture;
+    }
+
+    private Texture ReadOrRasterize(string relativePath, float scale)
+    {
+        if (!TryResolve(relativePath, out var fullPath, out var reason)) return Placeholder(relativePath, null, scale, reason);
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var missing = e is FileNotFoundException or DirectoryNotFoundException;
+            return Placeholder(relativePath, null, scale, missing ? $"no file at {fullPath}" : e.Message);
+        }
+
+        var cacheFile = CacheDirectory is null ? null : Path.Combine(CacheDirectory, CacheKey(content, scale));
+        if (cacheFile is not null && File.Exists(cacheFile))
+        {
+            var cached = Texture.LoadPng(cacheFile);
+            if (cached is not null)
+            {
+                cached.Name = relativePath;
+                return cached;
+            }
+        }
+
+        var text = DecodeText(content);
+        if (!SvgRasterizer.TryRasterize(text, scale, relativePath, out var texture, out var error))
+            return Placeholder(relativePath, text, scale, error);
+        if (cacheFile is not null) WriteCache(cacheFile, texture);
+        return texture;
+    }
+
+    private bool TryResolve(string relativePath, out string fullPath, out string reason)
+    {
+        fullPath = "";
+        reason = "";
+        if (string.IsNullOrWhiteSpace(relativePath) || Path.IsPathRooted(relativePath))
+        {
+            reason = "the path must be relative to the data folder";
+            return false;
+        }
+        try
+        {
+            fullPath = Path.GetFullPath(Path.Combine(Root, relativePath));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            reason = $"the path is not valid ({e.Message})";
+            return false;
+        }
+        if (!fullPath.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            reason = "the path leads outside the data folder";
+            return false;
+        }
+        return true;
+    }
+
+    private static string DecodeText(byte[] content)
+    {
+        using var reader = new StreamReader(new MemoryStream(content), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private void WriteCache(string cacheFile, Texture texture)
+    {
+        var temporary = $"{cacheFile}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(cacheFile)!);
+            File.WriteAllBytes(temporary, texture.EncodePng());
+            // Renaming last means another run never reads a half-written file.
+            File.Move(temporary, cacheFile, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDelete(temporary);
+            if (cacheWriteWarned) return;
+            cacheWriteWarned = true;
+            Log.Warning($"Art cache '{CacheDirectory}' cannot be written ({e.Message}); art is rasterised again next run.");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Left a temporary file behind: {path} ({e.Message}).");
+        }
+    }
+
+    private static int PixelSide(float units, float scale) =>
+        (int)Math.Clamp(MathF.Ceiling(units * scale - 0.001f), 1f, SvgRasterizer.MaxSide);
+
+    private static Texture Placeholder(string relativePath, string? svgText, float scale, string reason)
+    {
+        Log.Warning($"Art '{relativePath}' could not be loaded: {reason}. Showing a placeholder.");
+        var size = svgText is not null && SvgRasterizer.TryReadDeclaredSize(svgText, out var declared)
+            ? declared
+            : new Vector2(PlaceholderArt.DefaultSide);
+        return PlaceholderArt.Create(PixelSide(size.X, scale), PixelSide(size.Y, scale), scale, relativePath);
+    }
+}
