@@ -1,5 +1,6 @@
 namespace LittleStable.Engine.Tests;
 
+[Collection(LogCollection.Name)]
 public class TextureTests
 {
     private static Texture Patterned(int width, int height)

@@ -1,0 +1,222 @@
+using System.Numerics;
+using System.Text;
+
+namespace LittleStable.Engine.Tests;
+
+[Collection(LogCollection.Name)]
+public sealed class ArtLibraryTests : IDisposable
+{
+    private const string Horse = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="60" height="40">
+          <rect width="30" height="40" fill="#8b5a2b"/>
+        </svg>
+        """;
+
+    private readonly TempFolder sandbox = new();
+    private readonly string dataRoot;
+    private readonly string cacheRoot;
+
+    public ArtLibraryTests()
+    {
+        Log.Current.Clear();
+        dataRoot = Directory.CreateDirectory(Path.Combine(sandbox.Path, "data")).FullName;
+        cacheRoot = Directory.CreateDirectory(Path.Combine(sandbox.Path, "cache")).FullName;
+    }
+
+    public void Dispose() => sandbox.Dispose();
+
+    private ArtLibrary NewLibrary(float scale = 1f) => new(dataRoot, cacheRoot) { RasterScale = scale };
+
+    private void WriteArt(string relativePath, string svg) => sandbox.Write(Path.Combine("data", relativePath), svg);
+
+    private string CacheFile(string svg, float scale) =>
+        Path.Combine(cacheRoot, ArtLibrary.CacheKey(Encoding.UTF8.GetBytes(svg), scale));
+
+    [Fact]
+    public void LoadsASpriteFromAPathInsideTheDataFolder()
+    {
+        WriteArt("art/title/horse.svg", Horse);
+
+        var sprite = NewLibrary().Load("art/title/horse.svg", new Vector2(0.5f, 0f), 50f);
+
+        Assert.Equal("horse", sprite.Name);
+        Assert.Equal((60, 40), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(new Vector2(1.2f, 0.8f), sprite.Size);
+        Assert.Equal(new Vector2(-0.6f, 0f), sprite.Bounds.Min);
+        Assert.Equal(new Color32(0x8b, 0x5a, 0x2b), sprite.Texture.GetPixel(10, 20));
+        Assert.Equal(Color32.Clear, sprite.Texture.GetPixel(50, 20));
+        Assert.DoesNotContain(Log.Current.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.5625f)]
+    [InlineData(2f)]
+    [InlineData(1.3333334f)]
+    public void WorldSizeDoesNotChangeWithTheRasterScale(float scale)
+    {
+        WriteArt("art/horse.svg", Horse);
+
+        var sprite = NewLibrary(scale).Load("art/horse.svg");
+
+        Assert.Equal((int)MathF.Ceiling(60 * scale - 0.001f), sprite.Texture.Width);
+        Assert.Equal(100f * scale, sprite.PixelsPerUnit);
+        // Rounding up to whole pixels may add at most one texture pixel.
+        Assert.InRange(sprite.Size.X, 0.6f - 1e-5f, 0.6f + 1f / sprite.PixelsPerUnit);
+        Assert.InRange(sprite.Size.Y, 0.4f - 1e-5f, 0.4f + 1f / sprite.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void SameRequestGivesTheSameSpriteAndOtherPivotsShareTheTexture()
+    {
+        WriteArt("art/horse.svg", Horse);
+        var library = NewLibrary();
+
+        var first = library.Load("art/horse.svg", Vector2.Zero);
+        var again = library.Load("art/horse.svg", Vector2.Zero);
+        var centred = library.Load("art/horse.svg");
+
+        Assert.Same(first, again);
+        Assert.NotSame(first, centred);
+        Assert.Same(first.Texture, centred.Texture);
+    }
+
+    [Fact]
+    public void SecondLoadReadsTheCachedPngInsteadOfRasterising()
+    {
+        WriteArt("art/horse.svg", Horse);
+        var library = NewLibrary(2f);
+        var rasterised = library.Load("art/horse.svg").Texture;
+        var cacheFile = CacheFile(Horse, 2f);
+        Assert.True(File.Exists(cacheFile));
+
+        library.Clear();
+        var cached = library.Load("art/horse.svg").Texture;
+        Assert.NotSame(rasterised, cached);
+        Assert.Equal((rasterised.Width, rasterised.Height), (cached.Width, cached.Height));
+        Assert.Equal(rasterised.Data, cached.Data);
+
+        // A marked cache file proves the next run reads it rather than the SVG.
+        var marked = new Texture(rasterised.Width, rasterised.Height);
+        marked.Fill(new Color32(0, 0, 255));
+        Assert.True(marked.SavePng(cacheFile));
+        Assert.Equal(new Color32(0, 0, 255), NewLibrary(2f).Load("art/horse.svg").Texture.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void ChangedContentOrScaleUsesANewCacheEntry()
+    {
+        var edited = Horse.Replace("#8b5a2b", "#ffffff");
+        Assert.NotEqual(ArtLibrary.CacheKey(Encoding.UTF8.GetBytes(Horse), 1f), ArtLibrary.CacheKey(Encoding.UTF8.GetBytes(edited), 1f));
+        Assert.NotEqual(ArtLibrary.CacheKey(Encoding.UTF8.GetBytes(Horse), 1f), ArtLibrary.CacheKey(Encoding.UTF8.GetBytes(Horse), 1.5f));
+
+        WriteArt("art/horse.svg", Horse);
+        NewLibrary().Load("art/horse.svg");
+        NewLibrary(1.5f).Load("art/horse.svg");
+        WriteArt("art/horse.svg", edited);
+        var fresh = NewLibrary().Load("art/horse.svg");
+
+        Assert.True(File.Exists(CacheFile(Horse, 1f)));
+        Assert.True(File.Exists(CacheFile(Horse, 1.5f)));
+        Assert.True(File.Exists(CacheFile(edited, 1f)));
+        Assert.Equal(3, Directory.GetFiles(cacheRoot).Length);
+        Assert.Equal(Color32.White, fresh.Texture.GetPixel(10, 20));
+    }
+
+    [Fact]
+    public void DamagedCacheFileIsReplacedByAFreshRaster()
+    {
+        WriteArt("art/horse.svg", Horse);
+        File.WriteAllText(CacheFile(Horse, 1f), "broken");
+
+        var sprite = NewLibrary().Load("art/horse.svg");
+
+        Assert.Equal(new Color32(0x8b, 0x5a, 0x2b), sprite.Texture.GetPixel(10, 20));
+        Assert.Equal(sprite.Texture.Data, Texture.LoadPng(CacheFile(Horse, 1f))!.Data);
+    }
+
+    [Fact]
+    public void MissingFileShowsAPlaceholderAndWarnsOnce()
+    {
+        var library = NewLibrary();
+
+        var sprite = library.Load("art/nowhere/pony.svg");
+        var again = library.Load("art/nowhere/pony.svg");
+
+        Assert.Same(sprite, again);
+        AssertPlaceholder(sprite.Texture, PlaceholderArt.DefaultSide, PlaceholderArt.DefaultSide);
+        var warning = Assert.Single(Log.Current.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("art/nowhere/pony.svg", warning.Message);
+        Assert.Empty(Directory.GetFiles(cacheRoot));
+    }
+
+    [Theory]
+    [InlineData(1f, 60, 30)]
+    [InlineData(2f, 120, 60)]
+    public void BrokenSvgShowsAPlaceholderOfItsDeclaredSize(float scale, int width, int height)
+    {
+        WriteArt("art/broken.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='60' height='30'><rect width='4'");
+
+        var sprite = NewLibrary(scale).Load("art/broken.svg");
+
+        AssertPlaceholder(sprite.Texture, width, height);
+        Assert.Equal(new Vector2(0.6f, 0.3f), sprite.Size);
+        Assert.Equal(1, Log.Current.Count("art/broken.svg"));
+    }
+
+    [Theory]
+    [InlineData("../outside.svg")]
+    [InlineData("art/../../outside.svg")]
+    [InlineData("/etc/hostname")]
+    [InlineData("")]
+    public void PathsLeavingTheDataFolderAreRefused(string path)
+    {
+        sandbox.Write("outside.svg", Horse);
+
+        var sprite = NewLibrary().Load(path);
+
+        AssertPlaceholder(sprite.Texture, PlaceholderArt.DefaultSide, PlaceholderArt.DefaultSide);
+        Assert.Single(Log.Current.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"'{path}'"));
+    }
+
+    [Fact]
+    public void InvalidScaleIsIgnoredWithAWarning()
+    {
+        var library = NewLibrary(2f);
+
+        library.RasterScale = 0f;
+
+        Assert.Equal(2f, library.RasterScale);
+        Assert.Equal(1, Log.Current.Count("Raster scale"));
+    }
+
+    [Fact]
+    public void DefaultCacheFolderFollowsXdgCacheHome()
+    {
+        var saved = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", "/tmp/xdg-cache");
+            Assert.Equal("/tmp/xdg-cache/little-stable/art", ArtLibrary.DefaultCacheDirectory());
+
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", null);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".cache", "little-stable", "art"), ArtLibrary.DefaultCacheDirectory());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", saved);
+        }
+    }
+
+    private static void AssertPlaceholder(Texture texture, int width, int height)
+    {
+        Assert.Equal((width, height), (texture.Width, texture.Height));
+        Assert.Equal(PlaceholderArt.Frame, texture.GetPixel(0, 0));
+        Assert.Equal(PlaceholderArt.Frame, texture.GetPixel(width - 1, height - 1));
+        var inside = texture.GetPixels().Where(p => p != PlaceholderArt.Frame).ToList();
+        Assert.Contains(PlaceholderArt.Magenta, inside);
+        Assert.Contains(PlaceholderArt.Light, inside);
+        Assert.All(inside, p => Assert.True(p == PlaceholderArt.Magenta || p == PlaceholderArt.Light));
+    }
+}
