@@ -1,8 +1,125 @@
+using System.Globalization;
+using LittleStable.Engine;
+using LittleStable.Engine.Raylib;
+using LittleStable.Game;
+
 namespace LittleStable.App;
 
-/// <summary>Entry point of the game.</summary>
+/// <summary>The game's executable: reads the command line, composes the engine and the game, runs the window.</summary>
 public static class Program
 {
-    /// <summary>Runs the game with the given command line.</summary>
-    public static int Main(string[] args) => 0;
+    /// <summary>Runs the game; 0 on a normal exit, 2 on a command-line mistake, 1 when the window could not run.</summary>
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    private static int Run(GameOptions options)
+    {
+        var paths = AppPaths.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        var runtime = new Runtime();
+        var logger = runtime.Logger;
+        logger.AddSink(Logger.ConsoleSink);
+        using var logFile = new FileLogSink(paths.LogFile);
+        logger.AddSink(logFile.Write);
+        logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
+
+        using var store = SqliteKeyValueStore.Open(paths.SaveFile, logger);
+        var services = runtime.Services;
+        services.Store = store;
+        services.IsDevelopmentBuild = options.Development;
+        services.SystemLanguage = options.Language ?? SystemLanguage();
+        services.OpenUrl = url => OpenLink(url, logger);
+
+        var dataRoot = LittleStable.Engine.DataDirectory.Find();
+        if (dataRoot is null) logger.Error("The game's data folder was not found; art will show as placeholders.");
+        var art = new ArtLibrary(dataRoot ?? Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(paths.CacheDirectory, "art"));
+        services.Art = art;
+
+        RaylibWindowHost window;
+        try
+        {
+            window = new RaylibWindowHost(runtime, new WindowOptions
+            {
+                Fullscreen = options.Fullscreen,
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+            });
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException)
+        {
+            logger.Error($"The game window could not be opened: {ex.Message}");
+            return 1;
+        }
+
+        using (window)
+        {
+            art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
+            runtime.AddSystem(new RenderSystem(window.Renderer));
+            GameScenes.Register(runtime);
+
+            int scene = ResolveScene(runtime, options.Scene, logger);
+            runtime.Scenes.LoadSceneNow(scene);
+            window.Run();
+            store.Flush();
+            if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
+        }
+        logger.Info("Little Stable closed.");
+        return 0;
+    }
+
+    private static int ResolveScene(Runtime runtime, string? requested, Logger logger)
+    {
+        if (requested is null) return GameScenes.Startup;
+        if (int.TryParse(requested, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && runtime.Scenes.IsRegistered(index))
+            return index;
+        int byName = runtime.Scenes.IndexOf(requested);
+        if (byName >= 0) return byName;
+        logger.Error($"Scene '{requested}' is not part of the game; opening the start-up scene.");
+        return GameScenes.Startup;
+    }
+
+    private static string SystemLanguage()
+    {
+        string code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        if (code is "iv" or "")
+        {
+            // Under the invariant culture fall back to the LANG variable (es_ES.UTF-8 and the like).
+            string lang = Environment.GetEnvironmentVariable("LANG") ?? "en";
+            code = lang.Length >= 2 ? lang[..2] : lang;
+        }
+        return code == "es" ? "es" : "en";
+    }
+
+    private static void OpenLink(string url, Logger logger)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            logger.Warning($"Not opening '{url}': only web links are opened.");
+            return;
+        }
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            System.Diagnostics.Process.Start(start)?.Dispose();
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            logger.Warning($"Could not open {uri.AbsoluteUri}: {ex.Message}");
+        }
+    }
 }

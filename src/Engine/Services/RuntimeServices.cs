@@ -9,6 +9,9 @@ public sealed class RuntimeServices
     /// <summary>The random source.</summary>
     public IRandom Random { get; set; } = new SeededRandom();
 
+    /// <summary>Where sprites are loaded from.</summary>
+    public ArtLibrary? Art { get; set; }
+
     /// <summary>The persistent key-value store.</summary>
     public IKeyValueStore? Store { get; set; }
 

@@ -1,0 +1,23 @@
+namespace LittleStable.App;
+
+/// <summary>Where the game keeps its saves, caches and logs on this machine.</summary>
+public sealed record AppPaths(string DataDirectory, string CacheDirectory, string LogFile)
+{
+    /// <summary>The save file inside the data directory.</summary>
+    public string SaveFile => Path.Combine(DataDirectory, "save.db");
+
+    /// <summary>
+    /// Saves and logs go to --data-dir, else $XDG_DATA_HOME/little-stable, else
+    /// ~/.local/share/little-stable; rasterised art to $XDG_CACHE_HOME/little-stable (~/.cache).
+    /// </summary>
+    public static AppPaths Resolve(string? dataDirectory, Func<string, string?> environment)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string data = dataDirectory ?? Path.Combine(BaseOf(environment("XDG_DATA_HOME"), Path.Combine(home, ".local", "share")), "little-stable");
+        string cache = Path.Combine(BaseOf(environment("XDG_CACHE_HOME"), Path.Combine(home, ".cache")), "little-stable");
+        return new AppPaths(Path.GetFullPath(data), Path.GetFullPath(cache), Path.GetFullPath(Path.Combine(data, "little-stable.log")));
+    }
+
+    private static string BaseOf(string? xdg, string fallback) =>
+        !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : fallback;
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace LittleStable.App;
+
+/// <summary>Reads the game's command line.</summary>
+public static class CommandLine
+{
+    /// <summary>The usage text printed by --help and after a mistake.</summary>
+    public const string Usage = """
+        Little Stable: a game about caring for horses, for young children.
+
+        Usage: LittleStable [options]
+
+          --dev                 development build: real-time intervals count minutes, cheats on
+          --lang en|es          language of texts and voices (default: the system language)
+          --data-dir DIR        keep saves and logs in DIR (default: $XDG_DATA_HOME/little-stable)
+          --windowed            start in a window (the default)
+          --fullscreen          start in full screen (F11 switches at any time)
+          --scene N|NAME        open the scene with this build index or name
+          --frames N            run N frames, then exit
+          --screenshot FILE     with --frames: write the window to FILE (PNG) after the last frame
+          --help                show this text
+
+        Keys: F11 full screen, Escape goes back.
+        """;
+
+    /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--dev":
+                    options = options with { Development = true };
+                    break;
+                case "--windowed":
+                    options = options with { Fullscreen = false };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--lang":
+                    if (!TryValue(args, ref i, out var lang, out error)) return null;
+                    lang = lang.ToLowerInvariant();
+                    if (lang is not ("en" or "es"))
+                    {
+                        error = $"--lang takes en or es, not '{lang}'.";
+                        return null;
+                    }
+                    options = options with { Language = lang };
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out var dir, out error)) return null;
+                    options = options with { DataDirectory = dir };
+                    break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out var scene, out error)) return null;
+                    options = options with { Scene = scene };
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var frames, out error)) return null;
+                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count <= 0)
+                    {
+                        error = $"--frames takes a positive whole number, not '{frames}'.";
+                        return null;
+                    }
+                    options = options with { Frames = count };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var file, out error)) return null;
+                    options = options with { Screenshot = file };
+                    break;
+                default:
+                    error = $"Unknown option '{arg}'.";
+                    return null;
+            }
+        }
+
+        if (options.Screenshot is not null && options.Frames == 0)
+        {
+            error = "--screenshot needs --frames N.";
+            return null;
+        }
+        return options;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"{args[i]} needs a value.";
+            value = "";
+            return false;
+        }
+        error = null;
+        value = args[++i];
+        return true;
+    }
+}

@@ -1,0 +1,29 @@
+namespace LittleStable.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record GameOptions
+{
+    /// <summary>A development build: shorter real-time intervals and the cheat tools.</summary>
+    public bool Development { get; init; }
+
+    /// <summary>Language code ("en" or "es"), or null for the system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Where saves (and the log) are kept, or null for the user's data directory.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Start in full screen (false: windowed).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The scene to open: a build index or a registered name; null for the start-up scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Run this many frames, then exit (0: run until closed).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Write the window to this PNG after the last frame.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
+}

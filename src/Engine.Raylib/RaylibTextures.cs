@@ -1,0 +1,62 @@
+using Raylib_cs;
+
+namespace LittleStable.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of engine textures, made on first draw and re-uploaded whenever the engine texture's
+/// <see cref="LittleStable.Engine.Texture.Version"/> moves on.
+/// </summary>
+internal sealed class RaylibTextures : IDisposable
+{
+    private readonly Dictionary<int, (Texture2D Gpu, int Version, WeakReference<LittleStable.Engine.Texture> Source)> uploaded = new();
+    private int framesSinceSweep;
+
+    public unsafe Texture2D Get(LittleStable.Engine.Texture texture)
+    {
+        if (uploaded.TryGetValue(texture.Id, out var entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                fixed (byte* data = texture.Data) Raylib_cs.Raylib.UpdateTexture(entry.Gpu, data);
+                uploaded[texture.Id] = entry with { Version = texture.Version };
+            }
+            return entry.Gpu;
+        }
+
+        Texture2D gpu;
+        fixed (byte* data = texture.Data)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        uploaded[texture.Id] = (gpu, texture.Version, new WeakReference<LittleStable.Engine.Texture>(texture));
+        return gpu;
+    }
+
+    /// <summary>Frees GPU copies of textures the engine no longer holds (checked every few seconds).</summary>
+    public void Sweep()
+    {
+        if (++framesSinceSweep < 300) return;
+        framesSinceSweep = 0;
+        foreach (var (id, entry) in uploaded.ToArray())
+        {
+            if (entry.Source.TryGetTarget(out _)) continue;
+            Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+            uploaded.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in uploaded.Values) Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+        uploaded.Clear();
+    }
+}

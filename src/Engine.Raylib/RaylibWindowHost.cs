@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace LittleStable.Engine.Raylib;
+
+/// <summary>
+/// Runs a runtime in a native window: samples the mouse and keyboard into the runtime's input,
+/// reports focus changes, draws through <see cref="RaylibRenderer"/>, toggles full screen on F11 and
+/// opens the sound device (its absence is logged once and tolerated).
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    private readonly WindowOptions options;
+    private readonly Runtime runtime;
+    private bool windowOpen;
+    private bool audioOpen;
+    private bool lastFocus = true;
+
+    /// <summary>Opens the window (and the sound device) for the runtime.</summary>
+    public RaylibWindowHost(Runtime runtime, WindowOptions options)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        RaylibLog.Route(runtime.Logger);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib_cs.Raylib.SetWindowMinSize(640, 360);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen) ToggleFullscreen();
+
+        Raylib_cs.Raylib.InitAudioDevice();
+        audioOpen = Raylib_cs.Raylib.IsAudioDeviceReady();
+        SoundDeviceAvailable = audioOpen;
+        if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
+
+        Renderer = new RaylibRenderer(runtime.Logger);
+        UpdateScreenSize();
+    }
+
+    /// <summary>Draws the engine's frames.</summary>
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Whether a sound device was opened.</summary>
+    public bool SoundDeviceAvailable { get; }
+
+    /// <summary>True once the screenshot (if one was asked for) has been written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
+    public void Run()
+    {
+        long frame = 0;
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            frame++;
+            SampleInput();
+            if (runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
+            UpdateScreenSize();
+
+            Raylib_cs.Raylib.BeginDrawing();
+            // Frame times are capped so a stall (window drag, debugger) does not fast-forward the game.
+            runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
+            bool last = options.Frames > 0 && frame >= options.Frames;
+            if (last && options.ScreenshotPath is not null) WriteScreenshot(options.ScreenshotPath);
+            Raylib_cs.Raylib.EndDrawing();
+            runtime.Input.BeginFrame();
+            if (last) break;
+        }
+        runtime.Quit();
+    }
+
+    private void SampleInput()
+    {
+        var input = runtime.Input;
+        input.MovePointer(Raylib_cs.Raylib.GetMousePosition());
+        input.SetPointerButton(Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+        float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+        foreach (var (key, code) in RaylibKeys.Map) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(code));
+        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+            input.Type(char.ConvertFromUtf32(c));
+
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        if (focused != lastFocus)
+        {
+            lastFocus = focused;
+            runtime.SetFocus(focused);
+        }
+    }
+
+    private void UpdateScreenSize()
+    {
+        runtime.ScreenWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
+        runtime.ScreenHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+    }
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless full screen keeps the desktop's mode, so switching is instant and safe on every driver.
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        // Draw calls are batched until the frame ends; flush them so the capture sees the whole frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        ScreenshotWritten = Raylib_cs.Raylib.ExportImage(image, full);
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (ScreenshotWritten) runtime.Logger.Info($"Screenshot written to {full}");
+        else runtime.Logger.Error($"Screenshot could not be written to {full}");
+    }
+
+    /// <summary>Closes the sound device and the window.</summary>
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        if (audioOpen) Raylib_cs.Raylib.CloseAudioDevice();
+        audioOpen = false;
+        if (windowOpen) Raylib_cs.Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

@@ -1,0 +1,26 @@
+namespace LittleStable.Engine.Raylib;
+
+/// <summary>How the window host opens and runs.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>The window title.</summary>
+    public string Title { get; init; } = "Little Stable";
+
+    /// <summary>Initial window width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Initial window height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Start in full screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Frames per second the loop aims for.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Stop after this many frames (0 runs until closed).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Where to write the window as a PNG after the last frame, when set.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace LittleStable.Engine;
+
+/// <summary>Loads sprites through the running engine's art library, as builders and components ask for them.</summary>
+public static class Sprites
+{
+    /// <summary>The sprite of an SVG under the data folder, pivot in the centre.</summary>
+    public static Sprite Load(string relativePath) => Load(relativePath, new Vector2(0.5f, 0.5f));
+
+    /// <summary>The sprite of an SVG under the data folder with a pivot ((0,0) bottom-left).</summary>
+    public static Sprite Load(string relativePath, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit)
+    {
+        var runtime = Runtime.Current;
+        var art = runtime?.Services.Art;
+        if (art is null && runtime is not null)
+        {
+            art = new ArtLibrary(DataDirectory.Find() ?? Path.Combine(AppContext.BaseDirectory, "data"));
+            runtime.Services.Art = art;
+        }
+        return (art ?? new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "data"))).Load(relativePath, pivot, pixelsPerUnit);
+    }
+}

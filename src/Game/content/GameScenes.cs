@@ -1,0 +1,16 @@
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>Registers the game's scenes with a runtime, by build index and name.</summary>
+public static class GameScenes
+{
+    /// <summary>Build index of the start-up scene.</summary>
+    public const int Startup = 0;
+
+    /// <summary>Registers every scene.</summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>Builds the title scene: the farm backdrop, drifting clouds, the horse and the game's name.</summary>
+public static class TitleScene
+{
+    /// <summary>The game's name as the title shows it.</summary>
+    public const string GameTitle = "Little Stable";
+
+    /// <summary>Creates the scene's objects.</summary>
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
+
+        var backdrop = new GameObject("Backdrop");
+        var backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
+        backdropRenderer.Sprite = Sprites.Load("art/title/backdrop.svg");
+        backdropRenderer.SortingLayerName = "Background";
+        backdrop.AddComponent<CoverView>();
+
+        var cloudSprite = Sprites.Load("art/title/cloud.svg");
+        var clouds = new[] { (new Vector2(-6.5f, 3.6f), 0.22f, 1.0f), (new Vector2(1.5f, 4.1f), 0.15f, 0.75f), (new Vector2(6f, 3.2f), 0.27f, 0.9f) };
+        foreach (var (position, speed, size) in clouds)
+        {
+            var cloud = new GameObject("Cloud").At(position);
+            cloud.Transform.LocalScale = new Vector2(size, size);
+            var renderer = cloud.AddComponent<SpriteRenderer>();
+            renderer.Sprite = cloudSprite;
+            renderer.SortingLayerName = "Scenery";
+            cloud.AddComponent<TitleCloud>().speed = speed;
+        }
+
+        var title = new GameObject("Title").At(new Vector2(0, 3.0f));
+        var text = title.AddComponent<TextRenderer>();
+        text.Text = GameTitle;
+        text.FontSize = 1.5f;
+        text.Bold = true;
+        text.Color = Color.FromHex("#fff8e7");
+        text.OutlineColor = Color.FromHex("#4a2f27");
+        text.OutlineWidth = 0.07f;
+        text.SortingLayerName = "Foreground";
+        title.AddComponent<TitleBob>();
+    }
+}

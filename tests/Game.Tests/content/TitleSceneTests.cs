@@ -1,0 +1,23 @@
+using LittleStable.Engine;
+
+namespace LittleStable.Game.Tests;
+
+public class TitleSceneTests
+{
+    [Fact]
+    public void TitleSceneDrawsBackdropCloudsAndTitleInLayerOrder()
+    {
+        using var host = new HeadlessHost();
+        var render = host.Runtime.AddSystem(new RenderSystem());
+        GameScenes.Register(host.Runtime);
+        host.LoadScene(GameScenes.Startup);
+        host.Step(3);
+
+        var order = render.LastDrawOrder;
+        Assert.Equal("Backdrop", order[0].GameObject.Name);
+        Assert.Equal("Title", order[^1].GameObject.Name);
+        Assert.Equal(3, order.Count(r => r.GameObject.Name == "Cloud"));
+        Assert.Equal(TitleScene.GameTitle, ((TextRenderer)order[^1]).Text);
+        Assert.NotNull(Camera.Main);
+    }
+}
