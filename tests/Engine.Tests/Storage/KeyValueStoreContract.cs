@@ -139,6 +139,7 @@ public abstract class KeyValueStoreContract
         _ => "fallback",
     };
 
+    /// <summary>The kind of a boxed int, float or string.</summary>
     protected static ValueKind KindOf(object value) => value switch
     {
         int => ValueKind.Int,
@@ -146,6 +147,7 @@ public abstract class KeyValueStoreContract
         _ => ValueKind.String,
     };
 
+    /// <summary>Stores a boxed value through the setter of its kind.</summary>
     protected static void Write(IKeyValueStore store, string key, object value)
     {
         switch (value)
@@ -156,6 +158,7 @@ public abstract class KeyValueStoreContract
         }
     }
 
+    /// <summary>Reads a key through the getter of the kind, boxed.</summary>
     protected static object Read(IKeyValueStore store, string key, ValueKind kind, object defaultValue) => kind switch
     {
         ValueKind.Int => store.GetInt(key, (int)defaultValue),
