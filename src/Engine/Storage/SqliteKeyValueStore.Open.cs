@@ -120,6 +120,7 @@ public sealed partial class SqliteKeyValueStore
     /// <summary>Moves the database and its journal files to an unused "damaged" name beside them.</summary>
     private static string MoveAside(string path)
     {
+        // Our connections are unpooled, but other code in the process may pool handles on this file.
         SqliteConnection.ClearAllPools();
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
