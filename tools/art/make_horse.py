@@ -145,7 +145,7 @@ def leg_parts(side, front, pal_far):
     near = side == "Right"
     prefix = ("front" if front else "back") + side + "Leg"
     if front:
-        top_c, top_r = (90, -192), 32
+        top_c, top_r = (88, -180), 30
         knee, knee_r = (94, -86), 19
         fet, fet_r = (95, -34), 16
     else:
@@ -238,10 +238,10 @@ def master_parts():
 
     neck = Part("neck", (92, -238), "body", "coat")
     crest = [(38, -262), (60, -300), (92, -338), (118, -356)]
-    throat = [(166, -300), (158, -268), (142, -232), (126, -200)]
-    neck.shapes = [smooth(crest + [(150, -350), (172, -322)] + throat + [(80, -210), (40, -236)])]
+    throat = [(166, -300), (158, -268), (142, -232), (128, -212)]
+    neck.shapes = [smooth(crest + [(150, -350), (172, -322)] + throat + [(90, -226), (40, -240)])]
     neck.open_outline = [smooth([(45, -275), (60, -300), (92, -338), (118, -356)], closed=False),
-                         smooth([(166, -300), (158, -268), (142, -232), (131, -206)], closed=False)]
+                         smooth([(166, -300), (158, -268), (142, -232), (132, -212)], closed=False)]
     neck.clipped.append((ellipse(178, -255, 30, 90, -20), "coatShade", 1))
     parts["neck"] = neck
 
