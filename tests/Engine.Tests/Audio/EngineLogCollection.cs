@@ -1,0 +1,8 @@
+namespace LittleStable.Engine.Tests;
+
+/// <summary>Audio tests that read the shared fallback log run one at a time, so their lines stay their own.</summary>
+[CollectionDefinition(Name)]
+public sealed class EngineLogCollection
+{
+    public const string Name = "Audio tests reading the engine log";
+}
