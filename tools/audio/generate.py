@@ -16,11 +16,10 @@ from array import array
 sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-import instruments  # noqa: E402
 import music  # noqa: E402
 import sfx  # noqa: E402
 from synth import (SAMPLE_RATE, db, fade_edges, from_db, loudest_window_rms, midi_to_freq,  # noqa: E402
-                   peak, rms, seconds)
+                   peak, seconds)
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 SFX_DIR = os.path.join(ROOT, "data", "audio", "sfx")
@@ -123,7 +122,7 @@ def check_harmony(track):
         if note.midi % 12 not in scale:
             failures.append(f"{track.name}: {music.note_name(note.midi)} is outside the key")
     for bar, root in enumerate(track.progression):
-        tones = [track.key.degree(d) for d in music.triad(track.key, root)]
+        tones = [track.key.degree(d) for d in music.triad(root)]
         third, fifth = tones[1] - tones[0], tones[2] - tones[0]
         if fifth != 7 or third not in (3, 4):
             failures.append(f"{track.name}: bar {bar + 1} chord is not a major or minor triad")
@@ -133,7 +132,7 @@ def check_harmony(track):
             continue
         bar, offset = divmod(note.start, track.bar_samples)
         strong = offset == 0 or (track.beats_per_bar == 4 and offset == 2 * beat)
-        chord = {track.key.degree(d) % 12 for d in music.triad(track.key, track.progression[bar])}
+        chord = {track.key.degree(d) % 12 for d in music.triad(track.progression[bar])}
         if strong and note.midi % 12 not in chord:
             failures.append(f"{track.name}: bar {bar + 1} melody {music.note_name(note.midi)} "
                             "clashes with its chord")

@@ -24,18 +24,16 @@ def _cached(key, render):
 def lead(note, duration, velocity=1.0):
     """Soft melody voice with a gentle ADSR; `duration` in seconds is the time the key is held."""
     def render():
-        hold = seconds(duration)
-        length = hold + seconds(0.22)
-        env = adsr(length, attack=0.02, decay=0.18, sustain=0.72, release=0.22, hold=hold)
-        return multiply(tone(midi_to_freq(note), length, LEAD_PARTIALS), env)
+        env = adsr(seconds(duration), attack=0.02, decay=0.18, sustain=0.72, release=0.22)
+        return multiply(tone(midi_to_freq(note), len(env), LEAD_PARTIALS), env)
     return [x * velocity for x in _cached(("lead", note, duration), render)]
 
 
 def pluck(note, duration, velocity=1.0):
     """Kalimba-like voice for arpeggios: fast attack, upper partials fading sooner than the root."""
     def render():
-        hold = seconds(duration)
-        length = hold + seconds(0.12)
+        env = adsr(seconds(duration), attack=0.004, decay=duration, sustain=0.0, release=0.12)
+        length = len(env)
         freq = midi_to_freq(note)
         out = [0.0] * length
         sin = math.sin
@@ -49,7 +47,6 @@ def pluck(note, duration, velocity=1.0):
             for i in range(length):
                 out[i] += g * sin(step * i)
                 g *= k
-        env = adsr(length, attack=0.004, decay=duration, sustain=0.0, release=0.12, hold=hold)
         return multiply(out, env)
     return [x * velocity for x in _cached(("pluck", note, duration), render)]
 
@@ -57,27 +54,23 @@ def pluck(note, duration, velocity=1.0):
 def pad(note, duration, velocity=1.0):
     """Sustained chord voice with a slow swell."""
     def render():
-        hold = seconds(duration)
-        length = hold + seconds(0.45)
-        env = adsr(length, attack=0.35, decay=0.6, sustain=0.8, release=0.45, hold=hold)
-        return multiply(tone(midi_to_freq(note), length, PAD_PARTIALS), env)
+        env = adsr(seconds(duration), attack=0.35, decay=0.6, sustain=0.8, release=0.45)
+        return multiply(tone(midi_to_freq(note), len(env), PAD_PARTIALS), env)
     return [x * velocity for x in _cached(("pad", note, duration), render)]
 
 
 def bass(note, duration, velocity=1.0):
     def render():
-        hold = seconds(duration)
-        length = hold + seconds(0.08)
-        env = adsr(length, attack=0.008, decay=0.25, sustain=0.55, release=0.08, hold=hold)
-        return multiply(tone(midi_to_freq(note), length, BASS_PARTIALS), env)
+        env = adsr(seconds(duration), attack=0.008, decay=0.25, sustain=0.55, release=0.08)
+        return multiply(tone(midi_to_freq(note), len(env), BASS_PARTIALS), env)
     return [x * velocity for x in _cached(("bass", note, duration), render)]
 
 
 def bell(note, duration, velocity=1.0):
     """Bright bell for fanfares and sparkles."""
     def render():
-        hold = seconds(duration)
-        length = hold + seconds(0.3)
+        env = adsr(seconds(duration), attack=0.003, decay=duration, sustain=0.25, release=0.3)
+        length = len(env)
         freq = midi_to_freq(note)
         out = [0.0] * length
         sin = math.sin
@@ -90,7 +83,6 @@ def bell(note, duration, velocity=1.0):
             for i in range(length):
                 out[i] += g * sin(step * i)
                 g *= k
-        env = adsr(length, attack=0.003, decay=duration, sustain=0.25, release=0.3, hold=hold)
         return multiply(out, env)
     return [x * velocity for x in _cached(("bell", note, duration), render)]
 

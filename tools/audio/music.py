@@ -51,7 +51,7 @@ class Key:
         return {(self.tonic + s) % 12 for s in MAJOR_SCALE}
 
 
-def triad(key, root_degree):
+def triad(root_degree):
     """The diatonic triad on a scale degree, as degrees (root, third, fifth)."""
     return (root_degree, root_degree + 2, root_degree + 4)
 
@@ -120,7 +120,7 @@ def compose_melody(track):
         out = []
         for bar_offset, bar_rhythm in enumerate(rhythm):
             bar = first_bar + bar_offset
-            chord = {d % 7 for d in triad(track.key, track.progression[bar % track.bars])}
+            chord = {d % 7 for d in triad(track.progression[bar % track.bars])}
             for index, (start, length) in enumerate(bar_rhythm):
                 strong = start == 0 or (track.beats_per_bar == 4 and start == 4)
                 last = bar_offset == len(rhythm) - 1 and index == len(bar_rhythm) - 1
@@ -157,7 +157,7 @@ def compose_melody(track):
     shift = 4 * (count - 1)
     closing = [(bar + shift, start, length, d) for bar, start, length, d in first[:-1]]
     last_bar, last_start, last_length, _ = first[-1]
-    last_chord = triad(track.key, track.progression[last_bar + shift])
+    last_chord = triad(track.progression[last_bar + shift])
     target = min((d for d in range(low, high + 1) if d % 7 in {c % 7 for c in last_chord}),
                  key=lambda d: (abs(d - closing[-1][3]), d))
     closing.append((last_bar + shift, last_start, last_length, target))
@@ -177,7 +177,7 @@ def compose_accompaniment(track):
     beat_seconds = beat / SAMPLE_RATE
     for bar, root in enumerate(track.progression):
         bar_start = bar * track.bar_samples
-        chord = [track.key.degree(d - 7) for d in triad(track.key, root)]
+        chord = [track.key.degree(d - 7) for d in triad(root)]
         if track.accompaniment == "pad":
             for midi in chord:
                 notes.append(Note("pad", midi, bar_start, track.bar_samples / SAMPLE_RATE * 0.95,

@@ -21,15 +21,15 @@ def silence(length):
     return [0.0] * length
 
 
-def adsr(length, attack, decay, sustain, release, hold):
-    """Envelope of `length` samples: linear attack, exponential decay to `sustain`,
-    held until `hold` samples, then an exponential release that reaches silence at the end."""
+def adsr(hold, attack, decay, sustain, release):
+    """Envelope for a note held `hold` samples: linear attack, exponential decay to `sustain`, then
+    a release of `release` seconds that reaches silence on the last sample."""
     a = max(1, seconds(attack))
     d = max(1, seconds(decay))
-    env = [0.0] * length
-    hold = min(hold, length)
+    tail = seconds(release)
+    env = [0.0] * (hold + tail)
     level = 0.0
-    # Decay and release approach their target exponentially; 5 time constants land within 1 %.
+    # Decay approaches its target exponentially; 5 time constants land within 1 %.
     decay_k = math.exp(-5.0 / d)
     for i in range(hold):
         if i < a:
@@ -37,16 +37,13 @@ def adsr(length, attack, decay, sustain, release, hold):
         else:
             level = sustain + (level - sustain) * decay_k
         env[i] = level
-    tail = length - hold
-    if tail > 0:
-        start = level
-        for j in range(tail):
-            # Cosine-shaped release ends exactly at zero, so a note never stops with a step.
-            env[hold + j] = start * 0.5 * (1.0 + math.cos(math.pi * (j + 1) / tail))
+    for j in range(tail):
+        # A cosine-shaped release ends exactly at zero, so a note never stops with a step.
+        env[hold + j] = level * 0.5 * (1.0 + math.cos(math.pi * (j + 1) / tail))
     return env
 
 
-def tone(freq, length, partials, phase=0.0):
+def tone(freq, length, partials):
     """Sum of harmonic sine partials [(harmonic number, amplitude), ...] at `freq`."""
     out = [0.0] * length
     sin = math.sin
@@ -54,9 +51,8 @@ def tone(freq, length, partials, phase=0.0):
         if freq * harmonic >= SAMPLE_RATE / 2:
             continue
         step = TAU * freq * harmonic / SAMPLE_RATE
-        p = phase * harmonic
         for i in range(length):
-            out[i] += amp * sin(p + step * i)
+            out[i] += amp * sin(step * i)
     return out
 
 

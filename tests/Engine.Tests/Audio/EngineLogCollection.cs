@@ -4,5 +4,6 @@ namespace LittleStable.Engine.Tests;
 [CollectionDefinition(Name)]
 public sealed class EngineLogCollection
 {
+    /// <summary>The collection's name, as the test classes refer to it.</summary>
     public const string Name = "Audio tests reading the engine log";
 }

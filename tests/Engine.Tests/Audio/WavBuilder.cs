@@ -6,6 +6,7 @@ namespace LittleStable.Engine.Tests;
 /// <summary>Writes WAV files byte by byte, in every layout the loader claims to read.</summary>
 internal static class WavBuilder
 {
+    /// <summary>A whole WAV file holding the interleaved samples in the given layout.</summary>
     public static byte[] Build(float[] samples, int channels, int sampleRate, int bits, bool isFloat,
         bool extensible = false, bool extraChunks = false)
     {
@@ -48,6 +49,7 @@ internal static class WavBuilder
         return file.ToArray();
     }
 
+    /// <summary>Appends one chunk, with its pad byte when the body has an odd length.</summary>
     public static void AddChunk(List<byte> target, string id, byte[] body)
     {
         target.AddRange(Encoding.ASCII.GetBytes(id));
@@ -56,6 +58,7 @@ internal static class WavBuilder
         if (body.Length % 2 == 1) target.Add(0);
     }
 
+    /// <summary>The samples as the bytes of a 'data' chunk of the given sample format.</summary>
     public static byte[] EncodeSamples(float[] samples, int bits, bool isFloat)
     {
         var bytes = new byte[samples.Length * bits / 8];
