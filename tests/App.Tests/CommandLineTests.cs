@@ -1,0 +1,62 @@
+namespace LittleStable.App.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = CommandLine.Parse(
+            new[] { "--dev", "--lang", "ES", "--data-dir", "/tmp/x", "--fullscreen", "--scene", "gallery", "--frames", "120", "--screenshot", "s.png" },
+            out var error);
+        Assert.Null(error);
+        Assert.Equal(
+            new GameOptions { Development = true, Language = "es", DataDirectory = "/tmp/x", Fullscreen = true, Scene = "gallery", Frames = 120, Screenshot = "s.png" },
+            options);
+        Assert.False(CommandLine.Parse(new[] { "--fullscreen", "--windowed" }, out _)!.Fullscreen);
+        Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
+        Assert.Equal(new GameOptions(), CommandLine.Parse(Array.Empty<string>(), out _));
+    }
+
+    [Theory]
+    [InlineData("--lang", "fr")]
+    [InlineData("--lang")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--data-dir", "--dev")]
+    [InlineData("--bogus")]
+    public void MistakesAreRefusedWithAReason(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void PathsFollowTheCommandLineThenTheXdgVariables()
+    {
+        var fromFlag = AppPaths.Resolve("/tmp/saves", _ => "/xdg");
+        Assert.Equal("/tmp/saves/save.db", fromFlag.SaveFile);
+        Assert.Equal("/xdg/little-stable", fromFlag.CacheDirectory);
+
+        var fromXdg = AppPaths.Resolve(null, name => name == "XDG_DATA_HOME" ? "/data-home" : null);
+        Assert.Equal("/data-home/little-stable/save.db", fromXdg.SaveFile);
+        Assert.Equal("/data-home/little-stable/little-stable.log", fromXdg.LogFile);
+
+        var relativeXdgIgnored = AppPaths.Resolve(null, _ => "relative/dir");
+        Assert.EndsWith(Path.Combine(".local", "share", "little-stable", "save.db"), relativeXdgIgnored.SaveFile);
+    }
+
+    [Fact]
+    public void HelpListsTheOptionsAndExitsCleanly()
+    {
+        var (code, output) = GameProcess.Run("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--dev", "--lang", "--data-dir", "--windowed", "--fullscreen", "--scene", "--frames", "--screenshot", "--help" })
+            Assert.Contains(option, output);
+
+        var (badCode, badOutput) = GameProcess.Run("--frames");
+        Assert.Equal(2, badCode);
+        Assert.Contains("--frames needs a value", badOutput);
+    }
+}

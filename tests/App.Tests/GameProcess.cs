@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace LittleStable.App.Tests;
+
+/// <summary>Runs the built game executable as a child process and collects what it printed.</summary>
+internal static class GameProcess
+{
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "LittleStable.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(game);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static string TempDirectory()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "ls-app-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
