@@ -21,6 +21,9 @@ public sealed class RuntimeServices
     /// <summary>The device's language as a two-letter code ("en", "es").</summary>
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>Measures text for layout and wrapping; the window host installs the real font's measurer.</summary>
+    public ITextMeasurer Text { get; set; } = new ApproximateTextMeasurer();
+
     /// <summary>Opens an external link (the desktop host hands it to the system browser).</summary>
     public Action<string> OpenUrl { get; set; } = url => Log.Info($"Open link: {url}");
 }
