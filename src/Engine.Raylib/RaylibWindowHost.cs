@@ -35,6 +35,7 @@ public sealed class RaylibWindowHost : IDisposable
         audioOpen = Raylib_cs.Raylib.IsAudioDeviceReady();
         SoundDeviceAvailable = audioOpen;
         if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
+        else AudioSystem.Of(runtime).Device = new RaylibAudio(runtime.Logger);
 
         Renderer = new RaylibRenderer(runtime.Logger);
         UpdateScreenSize();
@@ -121,7 +122,15 @@ public sealed class RaylibWindowHost : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
-        if (audioOpen) Raylib_cs.Raylib.CloseAudioDevice();
+        if (audioOpen)
+        {
+            // Voices go back to the silent device before the raylib one and the device close.
+            var audio = AudioSystem.Of(runtime);
+            var device = audio.Device;
+            audio.Device = new SilentAudioDevice();
+            device.Dispose();
+            Raylib_cs.Raylib.CloseAudioDevice();
+        }
         audioOpen = false;
         if (windowOpen) Raylib_cs.Raylib.CloseWindow();
         windowOpen = false;

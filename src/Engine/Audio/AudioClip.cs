@@ -30,6 +30,9 @@ public sealed class AudioClip
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)((double)SampleCount / SampleRate);
 
+    /// <summary>The file the clip was loaded from, or null for a clip made in memory; a device may stream it.</summary>
+    public string? SourcePath { get; internal set; }
+
     /// <summary>The samples, nominally in [-1, 1], frame after frame with the channels interleaved.</summary>
     public float[] Samples { get; }
 

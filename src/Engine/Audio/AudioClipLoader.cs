@@ -27,7 +27,9 @@ public static class AudioClipLoader
             Log.Warning($"Audio clip '{path}' not loaded: {reason}.");
             return null;
         }
-        return Decode(data, Path.GetFileNameWithoutExtension(path), path);
+        var clip = Decode(data, Path.GetFileNameWithoutExtension(path), path);
+        if (clip is not null) clip.SourcePath = Path.GetFullPath(path);
+        return clip;
     }
 
     /// <summary>Decodes a file already read into memory; <paramref name="source"/> names it in the log.</summary>
