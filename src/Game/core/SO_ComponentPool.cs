@@ -41,9 +41,10 @@ public abstract class SO_ComponentPool<T> : SO_Pool<T> where T : Component
         return member;
     }
 
-    /// <summary>An idle or new member, switched on.</summary>
+    /// <summary>An idle or new member, switched on; idle members destroyed with their root are passed over.</summary>
     public override T Request()
     {
+        while (Available.Count > 0 && Available.Peek().IsDestroyed) Available.Pop();
         var member = base.Request();
         member.GameObject.SetActive(true);
         return member;
