@@ -53,7 +53,8 @@ public sealed class SoundEmitter : Component
     public float FadeMusicOut(float duration)
     {
         float time = _audioSource.Time;
-        _ = FadeOutThenComplete(duration, playCount);
+        var tween = CustomTween.Instance;
+        if (tween is not null) StartRoutine(CompleteFadeOut(tween.FadeAsync(_audioSource, duration, 0f), playCount));
         return time;
     }
 
@@ -97,12 +98,11 @@ public sealed class SoundEmitter : Component
     /// <summary>Raises <see cref="OnSoundFinishedPlaying"/> with this emitter.</summary>
     public void NotifyBeingDone() => OnSoundFinishedPlaying?.Invoke(this);
 
-    private async Task FadeOutThenComplete(float duration, int fadedPlay)
+    private IEnumerator CompleteFadeOut(Task<bool> fade, int fadedPlay)
     {
-        var tween = CustomTween.Instance;
-        if (tween is null) return;
-        bool done = await tween.FadeAsync(_audioSource, duration, 0f);
-        // The emitter may have been returned and handed out for another sound meanwhile.
-        if (done && fadedPlay == playCount && !IsDestroyed) OnFadeOutComplete();
+        // Waiting in a routine keeps the completion on the main thread, inside the frame.
+        yield return Wait.Until(() => fade.IsCompleted);
+        // The emitter may have been handed out for another sound meanwhile.
+        if (fade.IsCompletedSuccessfully && fade.Result && fadedPlay == playCount) OnFadeOutComplete();
     }
 }
