@@ -108,6 +108,24 @@ public class ComponentPoolTests
     }
 
     [Fact]
+    public void When_the_app_stops_the_root_is_gone_and_the_stack_is_empty()
+    {
+        var (host, pool, _) = Make();
+        using var __ = host;
+        pool.Prewarm(2);
+        var oldRoot = pool.Root;
+
+        host.Quit();
+        host.Step();
+
+        Assert.Empty(pool.Available);
+        Assert.True(oldRoot.GameObject.IsDestroyed);
+        pool.Prewarm(1);
+        Assert.Single(pool.Available);
+        Assert.NotSame(oldRoot, pool.Root);
+    }
+
+    [Fact]
     public void A_root_destroyed_with_its_scene_is_made_again_and_its_dead_members_are_passed_over()
     {
         var (host, pool, factory) = Make();
