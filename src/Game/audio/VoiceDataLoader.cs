@@ -52,6 +52,14 @@ public sealed class VoiceDataLoader
     }
 
     /// <summary>
+    /// The voice data of the runtime's device language (<see cref="RuntimeServices.SystemLanguage"/>,
+    /// which the command line can override), through the runtime's shared loader so every scene gets
+    /// the same asset.
+    /// </summary>
+    public static SO_LocalizeAudioData? ForDevice(Runtime runtime) =>
+        runtime.State<VoiceDataLoader>().LoadForLanguage(runtime.Services.SystemLanguage);
+
+    /// <summary>
     /// The voice data of the device's language, or the English asset (after a warning) when that language
     /// has none; null, after an error, only when there is no English asset either.
     /// </summary>

@@ -43,6 +43,23 @@ public sealed class VoiceDataLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("es", ELanguage.ES)]
+    [InlineData("en", ELanguage.EN)]
+    public void The_device_language_of_the_runtime_picks_the_asset_once_per_runtime(string systemLanguage, ELanguage language)
+    {
+        host.Runtime.Services.SystemLanguage = systemLanguage;
+
+        var data = VoiceDataLoader.ForDevice(host.Runtime);
+
+        Assert.NotNull(data);
+        Assert.Equal(language, data.language);
+        Assert.Same(data, VoiceDataLoader.ForDevice(host.Runtime));
+        using var other = new HeadlessHost();
+        other.Runtime.Services.SystemLanguage = systemLanguage;
+        Assert.NotSame(data, VoiceDataLoader.ForDevice(other.Runtime));
+    }
+
+    [Theory]
     [InlineData("fr")]
     [InlineData("")]
     [InlineData("../en")]
