@@ -91,7 +91,8 @@ public sealed class VoiceDataLoader
     {
         var lines = ReadLines(language);
         if (lines is null) return null;
-        var fallback = language.Language == ELanguage.EN ? null : Load(EnglishResource);
+        // English is built only once a gap shows up, so a complete language costs no second decode.
+        var fallback = language.Language == ELanguage.EN ? null : new Lazy<SO_LocalizeAudioData?>(() => Load(EnglishResource));
         var data = new SO_LocalizeAudioData
         {
             name = resourcePath[(resourcePath.LastIndexOf('/') + 1)..],
@@ -112,11 +113,11 @@ public sealed class VoiceDataLoader
         return data;
     }
 
-    private void Fill(VoiceInfo entry, VoiceLanguage language, Dictionary<string, string> lines, SO_LocalizeAudioData? fallback)
+    private void Fill(VoiceInfo entry, VoiceLanguage language, Dictionary<string, string> lines, Lazy<SO_LocalizeAudioData?>? fallback)
     {
         string id = entry.key.ToString();
-        var english = fallback is null ? null : Array.Find(fallback.audioInfoDict, e => e.key == entry.key);
         string missingFallback = fallback is null ? "" : "; the English one is used";
+        VoiceInfo? English() => fallback?.Value is { } english ? Array.Find(english.audioInfoDict, e => e.key == entry.key) : null;
 
         if (lines.TryGetValue(id, out var text) && !string.IsNullOrWhiteSpace(text))
         {
@@ -125,7 +126,7 @@ public sealed class VoiceDataLoader
         else
         {
             Log.Warning($"Voice line {id} has no {language.Name} text{missingFallback}.");
-            entry.text = english?.text ?? "";
+            entry.text = English()?.text ?? "";
         }
 
         string clipPath = Path.Combine(VoiceFolder, language.Code, id + ".ogg");
@@ -133,7 +134,7 @@ public sealed class VoiceDataLoader
         if (entry.audioClip is null)
         {
             Log.Warning($"Voice line {id} has no {language.Name} clip{missingFallback}.");
-            entry.audioClip = english?.audioClip;
+            entry.audioClip = English()?.audioClip;
         }
     }
 
