@@ -106,7 +106,7 @@ public sealed class VoiceDataLoader
             if (entry.key == EVoiceID.None) continue;
             Fill(entry, language, lines, fallback);
         }
-        foreach (string id in lines.Keys.Where(id => !Enum.TryParse<EVoiceID>(id, out var key) || key == EVoiceID.None))
+        foreach (string id in lines.Keys.Where(id => id == nameof(EVoiceID.None) || !Enum.GetNames<EVoiceID>().Contains(id)))
         {
             Log.Warning($"Voice line table {language.Code} names an unknown voice line '{id}'; it is ignored.");
         }

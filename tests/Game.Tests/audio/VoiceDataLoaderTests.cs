@@ -107,7 +107,7 @@ public sealed class VoiceDataLoaderTests : IDisposable
     [Fact]
     public void A_damaged_table_counts_as_missing_and_unknown_ids_are_reported()
     {
-        WriteTable("en", """{ "lines": { "L1M1": "Wash the sore spots.", "L9M9": "Nobody asks for me." } }""");
+        WriteTable("en", """{ "lines": { "L1M1": "Wash the sore spots.", "L9M9": "Nobody asks for me.", "3": "Nor for me." } }""");
         WriteTable("es", """{ "lines": { "L1M1": """);
         var loader = new VoiceDataLoader(sandbox);
 
@@ -117,6 +117,7 @@ public sealed class VoiceDataLoaderTests : IDisposable
         Assert.Equal(ELanguage.EN, data.language);
         Assert.True(host.Log.Contains($"Voice line table '{Path.Combine(sandbox, "lines.es.json")}' not read"));
         Assert.True(host.Log.Contains("Voice line table en names an unknown voice line 'L9M9'; it is ignored."));
+        Assert.True(host.Log.Contains("Voice line table en names an unknown voice line '3'; it is ignored."));
     }
 
     [Fact]
