@@ -7,7 +7,7 @@ namespace LittleStable.Game;
 /// Builds the voice data assets from <c>data/voice</c>: the line table <c>lines.&lt;code&gt;.json</c> and the
 /// clips <c>&lt;code&gt;/&lt;ID&gt;.ogg</c> of each language. Assets are addressed by resource path
 /// ("Localization/SO_VoiceData_SPANISH"), built once and then shared. A line or clip that a language
-/// lacks is taken from English, with a warning.
+/// lacks stays empty, with a warning: a language speaks only its own lines.
 /// </summary>
 public sealed class VoiceDataLoader
 {
@@ -91,8 +91,6 @@ public sealed class VoiceDataLoader
     {
         var lines = ReadLines(language);
         if (lines is null) return null;
-        // English is built only once a gap shows up, so a complete language costs no second decode.
-        var fallback = language.Language == ELanguage.EN ? null : new Lazy<SO_LocalizeAudioData?>(() => Load(EnglishResource));
         var data = new SO_LocalizeAudioData
         {
             name = resourcePath[(resourcePath.LastIndexOf('/') + 1)..],
@@ -104,7 +102,7 @@ public sealed class VoiceDataLoader
         foreach (var entry in data.audioInfoDict)
         {
             if (entry.key == EVoiceID.None) continue;
-            Fill(entry, language, lines, fallback);
+            Fill(entry, language, lines);
         }
         foreach (string id in lines.Keys.Where(id => id == nameof(EVoiceID.None) || !Enum.GetNames<EVoiceID>().Contains(id)))
         {
@@ -113,11 +111,9 @@ public sealed class VoiceDataLoader
         return data;
     }
 
-    private void Fill(VoiceInfo entry, VoiceLanguage language, Dictionary<string, string> lines, Lazy<SO_LocalizeAudioData?>? fallback)
+    private void Fill(VoiceInfo entry, VoiceLanguage language, Dictionary<string, string> lines)
     {
         string id = entry.key.ToString();
-        string missingFallback = fallback is null ? "" : "; the English one is used";
-        VoiceInfo? English() => fallback?.Value is { } english ? Array.Find(english.audioInfoDict, e => e.key == entry.key) : null;
 
         if (lines.TryGetValue(id, out var text) && !string.IsNullOrWhiteSpace(text))
         {
@@ -125,17 +121,13 @@ public sealed class VoiceDataLoader
         }
         else
         {
-            Log.Warning($"Voice line {id} has no {language.Name} text{missingFallback}.");
-            entry.text = English()?.text ?? "";
+            Log.Warning($"Voice line {id} has no {language.Name} text.");
+            entry.text = "";
         }
 
         string clipPath = Path.Combine(VoiceFolder, language.Code, id + ".ogg");
         entry.audioClip = File.Exists(clipPath) ? AudioClipLoader.Load(clipPath) : null;
-        if (entry.audioClip is null)
-        {
-            Log.Warning($"Voice line {id} has no {language.Name} clip{missingFallback}.");
-            entry.audioClip = English()?.audioClip;
-        }
+        if (entry.audioClip is null) Log.Warning($"Voice line {id} has no {language.Name} clip.");
     }
 
     private Dictionary<string, string>? ReadLines(VoiceLanguage language)

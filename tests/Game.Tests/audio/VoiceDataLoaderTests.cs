@@ -77,7 +77,7 @@ public sealed class VoiceDataLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_line_or_clip_missing_in_Spanish_is_taken_from_English_with_a_warning()
+    public void A_line_or_clip_missing_in_Spanish_stays_silent_even_when_English_has_it()
     {
         WriteTable("en", """{ "lines": { "L1M1": "Wash the sore spots.", "L1M2": "Tap the germs!" } }""");
         CopyClip("en", EVoiceID.L1M1);
@@ -91,16 +91,15 @@ public sealed class VoiceDataLoaderTests : IDisposable
 
         Assert.NotNull(spanish);
         Assert.NotNull(english);
+        Assert.NotNull(english.Get(EVoiceID.L1M1));
         Assert.Equal("Lava las heridas.", Entry(spanish, EVoiceID.L1M1).text);
-        Assert.Same(english.Get(EVoiceID.L1M1), spanish.Get(EVoiceID.L1M1));
-        Assert.Equal("Tap the germs!", Entry(spanish, EVoiceID.L1M2).text);
+        Assert.Null(spanish.Get(EVoiceID.L1M1));
+        Assert.Equal("", Entry(spanish, EVoiceID.L1M2).text);
         Assert.NotNull(spanish.Get(EVoiceID.L1M2));
         Assert.NotSame(english.Get(EVoiceID.L1M2), spanish.Get(EVoiceID.L1M2));
-        Assert.True(host.Log.Contains("Voice line L1M1 has no Spanish clip; the English one is used."));
-        Assert.True(host.Log.Contains("Voice line L1M2 has no Spanish text; the English one is used."));
-        // A line neither language has stays empty, so the voice controller reports it when asked for.
+        Assert.True(host.Log.Contains("Voice line L1M1 has no Spanish clip."));
+        Assert.True(host.Log.Contains("Voice line L1M2 has no Spanish text."));
         Assert.Null(spanish.Get(EVoiceID.L7M12));
-        Assert.Equal("", Entry(spanish, EVoiceID.L7M12).text);
         Assert.True(host.Log.Contains("Voice line L7M12 has no English clip."));
     }
 
