@@ -3,10 +3,7 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>
-/// A button's click sound. <see cref="PlayClickSound"/> is bound to the button's click listeners
-/// by the builder that makes the button, as any other authored click listener.
-/// </summary>
+/// <summary>A button's click sound: while enabled it listens to the clicks of the button on its object.</summary>
 public sealed class SimpleButtonAudio : Component
 {
     /// <summary>The click clip.</summary>
@@ -17,6 +14,17 @@ public sealed class SimpleButtonAudio : Component
 
     /// <summary>The effects channel.</summary>
     public SO_AudioEventChannel? _audioChannel;
+
+    private Button? button;
+
+    /// <summary>Finds the button on the same object.</summary>
+    protected override void OnCreate() => button = GetComponent<Button>();
+
+    /// <summary>Listens to the button's clicks.</summary>
+    protected override void OnEnable() => button?.OnClick.AddListener(PlayClickSound);
+
+    /// <summary>Stops listening.</summary>
+    protected override void OnDisable() => button?.OnClick.RemoveListener(PlayClickSound);
 
     /// <summary>Asks for the click sound, not looping, at the origin.</summary>
     public void PlayClickSound() => _audioChannel?.RaisePlayEvent(buttonAudioClip, _audioConfiguration, false, Vector3.Zero);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LittleStable.Engine;
 
 namespace LittleStable.Game.Tests;
@@ -111,22 +112,31 @@ public class SceneAudioTriggerTests
     }
 
     [Fact]
-    public void A_button_click_plays_its_clip_once_with_its_configuration()
+    public void A_click_on_the_button_plays_its_clip_once_with_its_configuration_and_a_disabled_one_is_quiet()
     {
         using var rig = new AudioRig();
+        rig.Host.Runtime.AddSystem(new EventSystem());
         var click = AudioRig.Clip("click", 0.2f);
-        var button = Add<SimpleButtonAudio>(rig, b =>
+        SimpleButtonAudio audio;
+        using (rig.Host.Runtime.BeginBuild())
         {
-            b.buttonAudioClip = click;
-            b._audioChannel = rig.Sfx;
-            b._audioConfiguration = rig.Configuration;
-        });
+            var button = UiFactory.CreateButton(UiFactory.CreateCanvas().Transform, null, null);
+            audio = button.GameObject.AddComponent<SimpleButtonAudio>();
+            audio.buttonAudioClip = click;
+            audio._audioChannel = rig.Sfx;
+            audio._audioConfiguration = rig.Configuration;
+        }
+        rig.Host.Step();
 
-        button.PlayClickSound();
+        rig.Host.Tap(new Vector2(640, 360));
 
         var emitter = Assert.Single(rig.Busy());
         Assert.Same(click, emitter.GetClip());
         Assert.False(emitter.IsLooping());
         Assert.Equal(0.7f, emitter.AudioSource.Volume);
+
+        audio.Enabled = false;
+        rig.Host.Tap(new Vector2(640, 360));
+        Assert.Equal(1, rig.PlaySfx(click).Value);
     }
 }
