@@ -203,6 +203,11 @@ public sealed class AudioManager : Component
             if (_musicSoundEmitter.GetClip() == audioClip) return AudioKey.Invalid;
             startTime = _musicSoundEmitter.FadeMusicOut(fadeDuration);
         }
+        else if (_musicSoundEmitter is not null)
+        {
+            // A stopped track being replaced would otherwise stay out of the pool for good.
+            StopMusicEmitter(_musicSoundEmitter);
+        }
         _musicSoundEmitter = _pool.Request();
         _musicSoundEmitter.FadeMusicIn(audioClip, audioConfiguration, 1f, startTime);
         _musicSoundEmitter.OnSoundFinishedPlaying += StopMusicEmitter;

@@ -171,7 +171,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Stopping_the_music_is_at_once_and_only_while_it_plays()
+    public void Stopping_the_music_is_at_once_only_while_it_plays_and_the_next_track_returns_the_stopped_emitter()
     {
         using var rig = new AudioRig();
         Assert.False(rig.Music.RaiseStopEvent(AudioKey.Invalid));
@@ -179,8 +179,14 @@ public class AudioManagerTests
         rig.Host.Step(3);
 
         Assert.True(rig.Music.RaiseStopEvent(new AudioKey(42, null)));
-        Assert.False(rig.Manager.MusicEmitter!.IsPlaying());
+        var stopped = rig.Manager.MusicEmitter!;
+        Assert.False(stopped.IsPlaying());
         Assert.False(rig.Music.RaiseStopEvent(AudioKey.Invalid));
+
+        rig.PlayMusic(AudioRig.Clip("music_map", 30f));
+        Assert.False(stopped.GameObject.ActiveSelf);
+        Assert.Same(rig.Manager.MusicEmitter, Assert.Single(rig.Busy()));
+        Assert.Equal(0f, rig.Manager.MusicEmitter!.AudioSource.Time);
     }
 
     [Theory]
