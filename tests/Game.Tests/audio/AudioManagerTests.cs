@@ -183,9 +183,11 @@ public class AudioManagerTests
         Assert.False(stopped.IsPlaying());
         Assert.False(rig.Music.RaiseStopEvent(AudioKey.Invalid));
 
+        // The stopped emitter went back to the pool and, returned last, serves the new track.
         rig.PlayMusic(AudioRig.Clip("music_map", 30f));
-        Assert.False(stopped.GameObject.ActiveSelf);
-        Assert.Same(rig.Manager.MusicEmitter, Assert.Single(rig.Busy()));
+        Assert.Same(stopped, Assert.Single(rig.Busy()));
+        Assert.Same(stopped, rig.Manager.MusicEmitter);
+        Assert.Single(rig.Pool.Available);
         Assert.Equal(0f, rig.Manager.MusicEmitter!.AudioSource.Time);
     }
 
