@@ -233,7 +233,156 @@ def farm():
                 "drawn over the horse.", "\n".join([TUFT, DAISY, TULIP]), "\n".join(fg)))
 
 
-WORLDS = {"farm": farm}
+# ---------------------------------------------------------------- beach
+
+PALM_LEAF = f'<path id="palm-leaf" d="M0,0 C40,-40 110,-44 160,-10 C130,-14 120,0 126,12 C100,0 90,10 92,24 C70,10 56,14 54,28 C40,12 20,8 0,0 Z" fill="#6cc35a" {LINE}/>'
+
+
+def palm(gid, x, y, s, flip=False):
+    sx = -s if flip else s
+    trunk = "M-30,0 C-20,-120 10,-260 70,-400 L100,-388 C46,-256 22,-120 30,0 Z"
+    out = [f'<g id="{gid}" transform="translate({x} {y}) scale({sx} {s})">',
+           f'  <path d="{trunk}" fill="#d9a066" {LINE}/>',
+           '  <path d="M10,0 C14,-120 40,-260 92,-392 L100,-388 C46,-256 22,-120 30,0 Z" fill="#b97f48"/>',
+           f'  <path d="M-26,-60 Q0,-50 26,-64 M-18,-140 Q6,-128 30,-146 M0,-220 Q24,-208 46,-228 M26,-300 Q50,-288 70,-308" '
+           f'fill="none" {LINE4} opacity="0.5"/>',
+           '  <g id="palm-crown" transform="translate(86 -396)">']
+    for a, sc in ((-160, 1.0), (-120, 0.9), (-60, 0.9), (-20, 1.0), (30, 0.85), (150, 0.85)):
+        out.append(f'    <use xlink:href="#palm-leaf" href="#palm-leaf" transform="rotate({a}) scale({sc})"/>')
+    out += [f'    <g fill="#9a6236" stroke="{INK}" stroke-width="5"><circle cx="-16" cy="18" r="16"/><circle cx="12" cy="22" r="16"/></g>',
+            '  </g>', '</g>']
+    return "\n".join(out)
+
+
+STARFISH = (f'<path id="starfish" d="M0,-40 Q8,-16 36,-14 Q16,2 24,30 Q0,16 -24,30 Q-16,2 -36,-14 Q-8,-16 0,-40 Z" '
+            f'fill="#ff8f7a" {LINE}/>')
+SHELL = (f'<g id="shell"><path d="M-30,10 Q-34,-30 0,-34 Q34,-30 30,10 Q0,20 -30,10 Z" fill="#ffd1dc" {LINE}/>'
+         f'<path d="M0,14 L0,-30 M-14,12 L-10,-28 M14,12 L10,-28" fill="none" {LINE4}/></g>')
+
+
+def beach():
+    g, s = sky([(0, "#7fd6f7"), (0.5, "#c4efff"), (1, "#fff4dc")])
+    defs = "\n".join([g, GLOW, cloud_def(), PALM_LEAF, STARFISH, SHELL])
+    body = [s, sun(1640, 160),
+            clouds([(300, 110, 0.6), (1050, 70, 0.5)]),
+            '<g id="sea">',
+            f'  <rect x="-10" y="556" width="1940" height="260" fill="#3fb8e0" {LINE}/>',
+            '  <rect x="-10" y="559" width="1940" height="34" fill="#7fd8f0"/>',
+            '  <g id="waves" fill="none" stroke="#ffffff" stroke-width="6" stroke-linecap="round" opacity="0.8">',
+            *[f'    <path d="M{x},{y} q20,-14 40,0 q20,-14 40,0"/>' for x, y in
+              ((120, 630), (520, 660), (900, 620), (1300, 650), (1700, 625), (330, 700), (1100, 700), (1560, 700))],
+            '  </g>',
+            '  <g id="island" transform="translate(520 560)">',
+            f'    <path d="M-120,0 Q-60,-60 0,-56 Q70,-54 120,0 Z" fill="#b6e498" {LINE}/>',
+            '  </g>',
+            '  <g id="sailboat" transform="translate(1380 552)">',
+            f'    <path d="M-60,0 L60,0 L44,22 L-44,22 Z" fill="#ff6f7d" {LINE}/>',
+            f'    <path d="M-4,-6 L-4,-110 L-56,-6 Z" fill="#ffffff" {LINE}/>',
+            f'    <path d="M6,-6 L6,-90 L44,-6 Z" fill="#ffe36b" {LINE}/>',
+            '  </g>',
+            '</g>']
+    sand = [(-20, 752), (440, 726), (960, 742), (1460, 724), (1940, 750)]
+    body += ['<g id="shore">',
+             f'  <path d="{ridge(shifted(sand, -8))}" fill="#ffffff" stroke="#ffffff" stroke-width="26" stroke-linejoin="round"/>',
+             f'  <path d="{ridge(sand)}" fill="#ffe3a8" {LINE}/>',
+             f'  <path d="{ridge(shifted(sand, 34))}" fill="#fbd994"/>',
+             f'  <path d="{ridge(shifted(sand, 200))}" fill="#f5cd86"/>',
+             '</g>',
+             stage("#fff0c4"),
+             palm("palm-left", 250, 930, 1.15),
+             palm("palm-right", 1760, 820, 0.8, flip=True),
+             '<g id="sandcastle" transform="translate(1560 860)">',
+             f'  <path d="M-110,0 L-110,-90 L-90,-90 L-90,-110 L-70,-110 L-70,-90 L-50,-90 L-50,-150 L-36,-150 L-36,-170 L-20,-170 '
+             f'L-20,-150 L0,-150 L0,-170 L16,-170 L16,-150 L30,-150 L30,-90 L50,-90 L50,-110 L70,-110 L70,-90 L90,-90 L90,0 Z" '
+             f'fill="#f5c572" {LINE}/>',
+             '  <path d="M-107,-24 L87,-24 L87,-3 L-107,-3 Z" fill="#e0a955"/>',
+             f'  <path d="M-32,0 L-32,-40 Q-10,-62 12,-40 L12,0 Z" fill="#c98a4a" {LINE4}/>',
+             f'  <path d="M-10,-170 L-10,-220" {LINE4}/><path d="M-10,-220 L26,-208 L-10,-196 Z" fill="#ff6f7d" {LINE4}/>',
+             '</g>',
+             '<g id="bucket" transform="translate(400 900)">',
+             f'  <path d="M-40,-60 Q0,-110 40,-60" fill="none" {LINE4}/>',
+             f'  <path d="M-40,-60 L40,-60 L30,0 L-30,0 Z" fill="#5cbcf2" {LINE}/>',
+             '</g>']
+    fg = ['<g id="foreground-left">', use("starfish", 110, 1010, 1.3, " rotate(-15)"), use("shell", 250, 1050, 1.1),
+          use("shell", 60, 1070, 0.8, " rotate(20)"), '</g>',
+          '<g id="foreground-right">', use("starfish", 1800, 1040, 1.1, " rotate(20)"), use("shell", 1660, 1054, 1.0, " rotate(-10)"),
+          '</g>']
+    return (doc("Beach scenery backdrop, 1920x1080: the sea with a sailboat behind, a palm at each side, a sandcastle "
+                "at the right and calm sand in the middle where the horse stands.", defs, "\n".join(body)),
+            doc("Beach scenery foreground, 1920x1080, transparent: starfish and shells in the bottom corners.",
+                "\n".join([STARFISH, SHELL]), "\n".join(fg)))
+
+
+# ---------------------------------------------------------------- snow
+
+PINE = (f'<g id="pine">\n'
+        f'  <path d="M-14,0 L-14,-40 L14,-40 L14,0 Z" fill="#9a6236" {LINE}/>\n'
+        f'  <path d="M-90,-30 L0,-150 L90,-30 Q0,-10 -90,-30 Z" fill="#3f9f8f" {LINE}/>\n'
+        f'  <path d="M-70,-110 L0,-220 L70,-110 Q0,-92 -70,-110 Z" fill="#4fb09e" {LINE}/>\n'
+        f'  <path d="M-50,-186 L0,-280 L50,-186 Q0,-170 -50,-186 Z" fill="#5cc0ad" {LINE}/>\n'
+        f'  <path d="M-24,-236 L0,-280 L24,-236 Q12,-226 0,-236 Q-12,-226 -24,-236 Z" fill="#ffffff" {LINE4}/>\n'
+        '</g>')
+
+FLAKE = '<circle id="flake" r="7" fill="#ffffff" stroke="#a9cdea" stroke-width="3"/>'
+
+
+def mound(x, y, s):
+    return (f'<g transform="translate({x} {y}) scale({s})">'
+            f'<path d="M-160,40 Q-150,-40 -60,-50 Q0,-90 70,-56 Q150,-50 160,40 Z" fill="#ffffff" {LINE}/>'
+            '<path d="M-156,20 Q0,-10 156,20 L160,40 L-160,40 Z" fill="#dcebf8"/></g>')
+
+
+def snow():
+    g, s = sky([(0, "#9fd3f2"), (0.6, "#d8effc"), (1, "#f3fbff")])
+    defs = "\n".join([g, GLOW, cloud_def("#ffffff", "#e3eefa"), PINE, FLAKE])
+    flakes = [(140, 80), (420, 200), (720, 60), (880, 240), (1180, 120), (1400, 260), (1580, 80), (1820, 200),
+              (260, 330), (640, 380), (1300, 390), (1760, 420), (60, 460), (980, 420)]
+    body = [s, sun(320, 170, 70, rays=False),
+            clouds([(900, 70, 0.6), (1450, 130, 0.5)]),
+            '<g id="mountains">',
+            f'  <path d="M-40,640 L240,300 L400,460 L560,330 L860,640 Z" fill="#c9dcf5" {LINE}/>',
+            f'  <path d="M1040,640 L1360,290 L1520,450 L1660,360 L1960,640 Z" fill="#c9dcf5" {LINE}/>',
+            f'  <path d="M188,362 L240,300 L300,372 L270,390 L240,366 L214,388 Z M512,388 L560,330 L612,392 L586,404 L560,384 L536,404 Z '
+            f'M1302,354 L1360,290 L1420,362 L1390,380 L1360,356 L1330,378 Z" fill="#ffffff" {LINE4}/>',
+            '</g>',
+            hill("hills-far", [(-20, 640), (360, 580), (760, 630), (1160, 600), (1560, 570), (1940, 620)], "#eef6fd", "#dcebf8", 40),
+            '<g id="pines-back">' + use("pine", 120, 700, 0.8) + use("pine", 240, 690, 0.65) + use("pine", 1330, 686, 0.7)
+            + use("pine", 1860, 700, 0.85) + '</g>',
+            '<g id="cabin" transform="translate(1440 740)">',
+            '  <g id="cabin-smoke" fill="#ffffff" stroke="#a9cdea" stroke-width="4">'
+            '<circle cx="200" cy="-330" r="20"/><circle cx="220" cy="-380" r="26"/><circle cx="196" cy="-436" r="32"/></g>',
+            f'  <rect x="176" y="-330" width="44" height="90" fill="#c98a52" {LINE}/>',
+            f'  <path d="M0,0 L0,-190 L300,-190 L300,0 Z" fill="#c0784a" {LINE}/>',
+            '  <path d="M240,-187 L297,-187 L297,-3 L240,-3 Z" fill="#a05f36"/>',
+            f'  <path d="M3,-40 L297,-40 M3,-80 L297,-80 M3,-120 L297,-120 M3,-160 L297,-160" stroke="{INK}" stroke-width="4" opacity="0.25"/>',
+            f'  <path d="M-40,-170 L150,-320 L340,-170 Q330,-150 310,-160 L150,-286 L-10,-160 Q-30,-150 -40,-170 Z" fill="#ffffff" {LINE}/>',
+            f'  <rect x="40" y="-140" width="70" height="64" rx="6" fill="#ffd25a" {LINE}/>',
+            f'  <path d="M75,-140 L75,-76 M40,-108 L110,-108" stroke="{INK}" stroke-width="5"/>',
+            f'  <path d="M170,0 L170,-110 Q170,-124 184,-124 L236,-124 Q250,-124 250,-110 L250,0 Z" fill="#8a5a36" {LINE}/>',
+            f'  <circle cx="234" cy="-60" r="6" fill="#ffd25a" {LINE4}/>',
+            '</g>',
+            hill("snowfield", [(-20, 760), (420, 730), (960, 748), (1480, 728), (1940, 760)], "#f7fcff", "#e6f1fb", 180),
+            stage("#ffffff"),
+            '<g id="pines-front">' + use("pine", 330, 820, 1.0) + use("pine", 90, 860, 1.2) + '</g>',
+            '<g id="snowman" transform="translate(560 800)">',
+            f'  <circle cx="0" cy="-40" r="46" fill="#ffffff" {LINE}/>',
+            f'  <circle cx="0" cy="-116" r="34" fill="#ffffff" {LINE}/>',
+            '  <path d="M-40,-20 Q0,10 40,-20 Q30,4 0,6 Q-30,4 -40,-20 Z" fill="#dcebf8"/>',
+            f'  <path d="M-34,-92 Q0,-76 34,-92 L36,-80 Q0,-62 -36,-80 Z" fill="#ff6f7d" {LINE4}/>',
+            f'  <path d="M-2,-118 L30,-110 L-2,-104 Z" fill="#ff9f4a" {LINE4}/>',
+            f'  <circle cx="-12" cy="-128" r="4.5" fill="{INK}"/><circle cx="12" cy="-128" r="4.5" fill="{INK}"/>',
+            f'  <circle cx="0" cy="-52" r="5" fill="{INK}"/><circle cx="0" cy="-30" r="5" fill="{INK}"/>',
+            f'  <path d="M-30,-144 L30,-144 L24,-150 L20,-184 L-20,-184 L-24,-150 Z" fill="#5a4a6e" {LINE4}/>',
+            '</g>',
+            '<g id="snowflakes">' + "".join(use("flake", x, y, 1.0 if i % 2 else 0.7) for i, (x, y) in enumerate(flakes)) + '</g>']
+    fg = ['<g id="foreground-left">', mound(120, 1060, 1.2), use("pine", 300, 1100, 0.55), '</g>',
+          '<g id="foreground-right">', mound(1800, 1064, 1.2), '</g>']
+    return (doc("Snow scenery backdrop, 1920x1080: snowy mountains, pines and a snowman at the left, a cabin with a smoking "
+                "chimney at the right and a calm snowfield in the middle where the horse stands.", defs, "\n".join(body)),
+            doc("Snow scenery foreground, 1920x1080, transparent: snow mounds in the bottom corners and a small pine.",
+                PINE, "\n".join(fg)))
+
+WORLDS = {"farm": farm, "beach": beach, "snow": snow}
 
 
 def main():
