@@ -382,7 +382,257 @@ def snow():
             doc("Snow scenery foreground, 1920x1080, transparent: snow mounds in the bottom corners and a small pine.",
                 PINE, "\n".join(fg)))
 
-WORLDS = {"farm": farm, "beach": beach, "snow": snow}
+# ---------------------------------------------------------------- desert
+
+def saguaro(gid, x, y, s, flower=True):
+    out = [f'<g id="{gid}" transform="translate({x} {y}) scale({s})">',
+           f'  <path d="M-36,0 L-36,-300 Q-36,-340 0,-340 Q36,-340 36,-300 L36,0 Z" fill="#7fd06a" {LINE}/>',
+           '  <path d="M14,-334 Q33,-326 33,-300 L33,-3 L14,-3 Z" fill="#5fb04c"/>',
+           f'  <path d="M-36,-150 L-60,-150 Q-84,-150 -84,-180 L-84,-240 Q-84,-262 -66,-262 Q-48,-262 -48,-240 L-48,-190 L-36,-190" '
+           f'fill="#7fd06a" {LINE}/>',
+           f'  <path d="M36,-200 L60,-200 Q84,-200 84,-230 L84,-270 Q84,-292 66,-292 Q48,-292 48,-270 L48,-238 L36,-238" '
+           f'fill="#7fd06a" {LINE}/>',
+           f'  <path d="M-12,-300 L-12,-20 M10,-300 L10,-20" stroke="{INK}" stroke-width="4" opacity="0.25"/>']
+    if flower:
+        out.append(f'  <g fill="#ff8fb1" {LINE4}><circle cx="-10" cy="-344" r="12"/><circle cx="10" cy="-344" r="12"/>'
+                   f'<circle cx="0" cy="-356" r="12"/></g><circle cx="0" cy="-346" r="6" fill="#ffd25a" {LINE4}/>')
+    out.append('</g>')
+    return "\n".join(out)
+
+
+BARREL = (f'<g id="barrel-cactus"><path d="M-50,0 Q-60,-70 0,-76 Q60,-70 50,0 Z" fill="#7fd06a" {LINE}/>'
+          '<path d="M20,-70 Q52,-60 46,0 L20,0 Z" fill="#5fb04c"/>'
+          f'<path d="M-20,-72 Q-28,-36 -24,0 M20,-72 Q28,-36 24,0 M0,-76 L0,0" fill="none" {LINE4} opacity="0.35"/>'
+          f'<circle cx="0" cy="-78" r="12" fill="#ffd25a" {LINE4}/></g>')
+ROCK = (f'<g id="rock"><path d="M-60,0 Q-66,-40 -30,-50 Q0,-72 34,-48 Q66,-40 60,0 Z" fill="#d9a98a" {LINE}/>'
+        '<path d="M-62,-14 Q0,-4 62,-14 L60,0 L-60,0 Z" fill="#c08a6a"/></g>')
+
+
+MESA = "M-30,640 L40,420 Q50,396 80,396 L520,396 Q548,396 556,420 L640,640 Z"
+
+
+def desert():
+    g, s = sky([(0, "#ffb98a"), (0.5, "#ffdcaa"), (1, "#fff3dc")])
+    defs = "\n".join([g, GLOW, cloud_def("#fff8ee", "#ffe6cc"), BARREL, ROCK,
+                      f'<clipPath id="mesa-clip"><path d="{MESA}"/></clipPath>'])
+    body = [s, sun(1520, 230, 100, disc="#ffe27a", shade="#ffc94a"),
+            clouds([(220, 120, 0.55), (820, 70, 0.45)]),
+            '<g id="mesa-big">',
+            f'  <path d="{MESA}" fill="#e8956a"/>',
+            '  <g clip-path="url(#mesa-clip)">',
+            '    <path d="M-40,480 L660,480 L660,510 L-40,510 Z M-40,560 L660,560 L660,600 L-40,600 Z" fill="#d97e56"/>',
+            '    <path d="M470,380 L660,380 L660,660 L560,660 Z" fill="#c96b44"/>',
+            '  </g>',
+            f'  <path d="{MESA}" fill="none" {LINE}/>',
+            '</g>',
+            '<g id="mesa-small">',
+            f'  <path d="M1560,640 L1620,520 Q1628,504 1646,504 L1840,504 Q1858,504 1866,520 L1950,640 Z" fill="#eba37c" {LINE}/>',
+            '  <path d="M1596,570 L1890,570 L1904,596 L1584,596 Z" fill="#de8d64"/>',
+            '</g>',
+            hill("dunes-far", [(-20, 650), (320, 600), (700, 640), (1100, 596), (1500, 640), (1940, 606)], "#fbd89a", "#f6c982", 34),
+            saguaro("cactus-left", 300, 800, 1.0),
+            saguaro("cactus-far", 1400, 660, 0.45, flower=False),
+            hill("dunes-near", [(-20, 760), (420, 728), (960, 748), (1500, 726), (1940, 760)], "#ffe2a8", "#f9d48e", 170),
+            stage("#fff0cc"),
+            use("barrel-cactus", 1640, 830, 1.1), use("rock", 1790, 800, 0.9), use("rock", 470, 820, 0.6),
+            '<g id="tumbleweed" transform="translate(1500 840)">',
+            f'  <circle r="34" fill="#e8c07a" {LINE}/>',
+            f'  <path d="M-22,-14 Q0,-30 24,-10 Q6,10 -20,16 Q-2,26 22,14 M-10,-26 Q-26,2 -4,26" fill="none" {LINE4}/>',
+            '</g>']
+    fg = ['<g id="foreground-left">', use("rock", 100, 1070, 1.3), use("barrel-cactus", 250, 1086, 0.9), '</g>',
+          '<g id="foreground-right">', use("rock", 1830, 1074, 1.2), use("rock", 1690, 1084, 0.7), '</g>']
+    return (doc("Desert scenery backdrop, 1920x1080: red mesas and dunes, a flowering saguaro at the left, a barrel cactus "
+                "and rocks at the right and calm sand in the middle where the horse stands.", defs, "\n".join(body)),
+            doc("Desert scenery foreground, 1920x1080, transparent: rocks and a barrel cactus in the bottom corners.",
+                "\n".join([BARREL, ROCK]), "\n".join(fg)))
+
+
+# ---------------------------------------------------------------- jungle temple
+
+LEAF = (f'<g id="leaf"><path d="M0,0 C20,-50 70,-70 120,-60 C110,-10 60,14 0,0 Z" fill="#5fc06a" {LINE}/>'
+        f'<path d="M6,-4 C40,-24 80,-44 112,-56" fill="none" {LINE4}/></g>')
+BIG_LEAF = (f'<g id="big-leaf"><path d="M0,0 C-60,-60 -60,-200 0,-260 C60,-200 60,-60 0,0 Z" fill="#4fb35e" {LINE}/>'
+            '<path d="M0,-8 C30,-70 34,-180 0,-250 C40,-190 44,-70 0,-8 Z" fill="#3f9a4e"/>'
+            f'<path d="M0,0 L0,-240 M0,-70 L-32,-100 M0,-130 L-34,-160 M0,-100 L30,-130 M0,-170 L28,-196" fill="none" {LINE4}/></g>')
+
+
+def crowns(gid, y, sizes, fill, shade):
+    """A tree line of round crowns: (width, height) arcs side by side across the screen."""
+    x, d = -40, [f"M-40,{y}"]
+    i = 0
+    while x < 1960:
+        w, h = sizes[i % len(sizes)]
+        d.append(f"a{w / 2},{h} 0 0 1 {w},0")
+        x += w
+        i += 1
+    d.append(f"L{x},1090 L-40,1090 Z")
+    top = " ".join(d)
+    return (f'<g id="{gid}"><path d="{top}" fill="{fill}" {LINE}/>'
+            f'<path d="M-40,{y + 40} L{x},{y + 40} L{x},1090 L-40,1090 Z" fill="{shade}"/></g>')
+
+
+def vine(gid, x, length, sway):
+    pts = [(x + sway * ((i % 2) * 2 - 1) * (0.4 if i == 0 else 1), i * length / 4) for i in range(5)]
+    p = smooth(pts, closed=False).d()
+    leaves = []
+    for i in range(1, 5):
+        px, py = pts[i]
+        rot = -30 if i % 2 else 200
+        leaves.append(use("leaf", px, py - 30, 0.45, f" rotate({rot})"))
+    return (f'<g id="{gid}"><path d="{p}" fill="none" stroke="{INK}" stroke-width="16" stroke-linecap="round"/>'
+            f'<path d="{p}" fill="none" stroke="#6cc35a" stroke-width="6" stroke-linecap="round"/>' + "".join(leaves) + '</g>')
+
+
+def temple_block(x, y, w, h, fill="#c9c3a4", shade="#aba585"):
+    return (f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="6" fill="{fill}" {LINE}/>'
+            f'<rect x="{x + 3}" y="{y + h - 16}" width="{w - 6}" height="13" fill="{shade}"/>')
+
+
+def jungle():
+    g, s = sky([(0, "#a8e6c8"), (0.55, "#d4f5dc"), (1, "#effce8")])
+    defs = "\n".join([g, GLOW, cloud_def("#ffffff", "#e0f5e6"), LEAF, BIG_LEAF])
+    temple = ['<g id="temple" transform="translate(1260 0)">']
+    tiers = [(0, 760, 660, 70), (50, 690, 560, 70), (100, 620, 460, 70), (150, 550, 360, 70), (200, 470, 260, 80)]
+    for x, y, w, h in tiers:
+        temple.append("  " + temple_block(x, y, w, h))
+    temple += [f'  <path d="M290,550 L290,500 Q330,470 370,500 L370,550 Z" fill="#5a4a3e" {LINE}/>',
+               '  <g id="temple-moss" fill="#8cc26a">'
+               '<path d="M6,760 Q40,744 80,762 Q70,774 40,770 Q20,778 6,770 Z"/>'
+               '<path d="M470,622 Q520,608 556,626 Q530,636 500,630 Z"/>'
+               '<path d="M210,472 Q240,460 270,474 Q250,484 230,480 Z"/></g>',
+               '  <g id="temple-steps">']
+    for i in range(7):
+        y = 540 + i * 40
+        temple.append(f'    <rect x="{262 - i * 8}" y="{y}" width="{136 + i * 16}" height="40" fill="#ddd7b8" {LINE4}/>')
+    temple += ['  </g>', '</g>']
+    body = [s, sun(1040, 150, 70, rays=False, disc="#fff0a0", shade="#ffe070"),
+            clouds([(640, 90, 0.5), (1260, 180, 0.4)]),
+            crowns("canopy-far", 500, [(180, 70), (140, 50), (220, 90), (160, 60), (200, 80), (130, 46)], "#a6dfb2", "#97d6a5"),
+            crowns("canopy-near", 620, [(240, 70), (190, 54), (260, 84), (210, 60)], "#7fcf8e", "#74c584"),
+            "\n".join(temple),
+            '<g id="tree-left">',
+            f'  <path d="M60,840 C90,600 70,300 110,-20 L250,-20 C230,300 240,600 280,840 Z" fill="#a8784e" {LINE}/>',
+            '  <path d="M200,-20 L250,-20 C230,300 240,600 277,837 L230,837 C200,600 196,300 200,-20 Z" fill="#8a5f3a"/>',
+            f'  <path d="M120,200 Q150,230 140,280 M190,420 Q160,460 170,520 M110,640 Q140,680 130,740" fill="none" {LINE4} opacity="0.5"/>',
+            '</g>',
+            hill("jungle-floor", [(-20, 780), (420, 748), (960, 762), (1500, 744), (1940, 776)], "#8fd170", "#82c664", 160),
+            stage("#a6dc86"),
+            '<g id="ferns">' + use("big-leaf", 380, 830, 0.6, " rotate(-30)") + use("big-leaf", 420, 836, 0.5, " rotate(20)")
+            + use("big-leaf", 1190, 800, 0.45, " rotate(25)") + '</g>',
+            '<g id="vines">', vine("vine-1", 330, 300, 20), vine("vine-2", 470, 200, 16), vine("vine-3", 1540, 260, 18),
+            vine("vine-4", 1760, 360, 22), '</g>',
+            '<g id="canopy-top">',
+            f'  <path d="M-20,-20 L700,-20 Q690,40 620,40 Q600,90 530,70 Q490,110 420,80 Q360,110 300,80 Q240,120 170,90 '
+            f'Q100,120 40,96 Q0,110 -20,100 Z" fill="#5fc06a" {LINE}/>',
+            f'  <path d="M1940,-20 L1240,-20 Q1250,40 1320,44 Q1340,96 1410,76 Q1460,112 1530,84 Q1600,116 1660,86 Q1730,122 1800,92 '
+            f'Q1860,116 1940,96 Z" fill="#5fc06a" {LINE}/>',
+            '</g>']
+    fg = ['<g id="foreground-left">', use("big-leaf", 60, 1100, 1.0, " rotate(-40)"), use("big-leaf", 130, 1110, 0.9, " rotate(10)"),
+          use("big-leaf", 250, 1110, 0.6, " rotate(50)"), '</g>',
+          '<g id="foreground-right">', use("big-leaf", 1860, 1100, 1.0, " rotate(40)"), use("big-leaf", 1780, 1110, 0.8, " rotate(-10)"),
+          '</g>']
+    return (doc("Jungle temple scenery backdrop, 1920x1080: a stepped stone temple with its stair at the right, a big tree "
+                "and hanging vines at the left, canopy at the top corners and a calm clearing in the middle where the horse "
+                "stands.", defs, "\n".join(body)),
+            doc("Jungle temple scenery foreground, 1920x1080, transparent: big leaves in the bottom corners.",
+                "\n".join([LEAF, BIG_LEAF]), "\n".join(fg)))
+
+
+# ---------------------------------------------------------------- eastern garden
+
+BLOSSOM = (f'<g id="blossom"><g fill="#ffc2d6" {LINE4}><circle cx="0" cy="-9" r="8"/><circle cx="8.6" cy="-2.8" r="8"/>'
+           '<circle cx="5.3" cy="7.3" r="8"/><circle cx="-5.3" cy="7.3" r="8"/><circle cx="-8.6" cy="-2.8" r="8"/></g>'
+           f'<circle r="4" fill="#ff7fa6"/></g>')
+PETAL = f'<path id="petal" d="M0,0 Q10,-12 20,0 Q10,10 0,0 Z" fill="#ffc2d6" {LINE4}/>'
+
+
+def roof(y, w, fill="#4f8fb0", shade="#3f7696"):
+    h = w / 2
+    return (f'<path d="M{-h - 30},{y} Q{-h},{y - 10} {-h + 30},{y - 50} L{h - 30},{y - 50} Q{h},{y - 10} {h + 30},{y} '
+            f'Q{h},{y + 8} {h - 20},{y + 4} L{-h + 20},{y + 4} Q{-h},{y + 8} {-h - 30},{y} Z" fill="{fill}" {LINE}/>'
+            f'<path d="M{-h + 10},{y - 12} L{h - 10},{y - 12} L{h - 20},{y + 2} L{-h + 20},{y + 2} Z" fill="{shade}"/>')
+
+
+def pagoda(x, y, s):
+    out = [f'<g id="pagoda" transform="translate({x} {y}) scale({s})">']
+    levels = [(0, 300), (-140, 240), (-270, 180)]
+    for ly, w in levels:
+        out.append(f'  <rect x="{-w / 2 + 20}" y="{ly - 100}" width="{w - 40}" height="100" fill="#fff1e0" {LINE}/>')
+        out.append(f'  <g fill="#e8574b" {LINE4}><rect x="{-w / 2 + 20}" y="{ly - 100}" width="18" height="100"/>'
+                   f'<rect x="{w / 2 - 38}" y="{ly - 100}" width="18" height="100"/></g>')
+        out.append(f'  <rect x="-20" y="{ly - 80}" width="40" height="60" rx="20" fill="#ffd25a" {LINE4}/>')
+    for ly, w in levels:
+        out.append("  " + roof(ly - 96, w + 40))
+    out.append(f'  <path d="M0,-420 L0,-470" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
+               f'<circle cx="0" cy="-474" r="12" fill="#ffd25a" {LINE4}/>')
+    out.append('</g>')
+    return "\n".join(out)
+
+
+def garden():
+    g, s = sky([(0, "#ffcfe0"), (0.55, "#ffe9ee"), (1, "#fff8ec")])
+    defs = "\n".join([g, GLOW, cloud_def("#ffffff", "#ffe3ec"), BLOSSOM, PETAL])
+    blossoms = [(1540, 140), (1600, 90), (1680, 70), (1760, 100), (1840, 80), (1900, 140), (1500, 210), (1580, 240),
+                (1660, 200), (1740, 250), (1820, 210), (1880, 270), (1620, 300), (1720, 330), (1860, 340), (1560, 330)]
+    petals = [(1380, 380, 20), (1440, 520, -30), (1300, 260, 60), (1480, 640, 10), (1250, 470, -60)]
+    body = [s, sun(1200, 180, 70, rays=False, disc="#fff0c8", shade="#ffe0a8"),
+            clouds([(200, 100, 0.5), (700, 60, 0.4)]),
+            '<g id="mountain">',
+            f'  <path d="M520,640 Q640,520 760,360 Q800,310 840,360 Q960,520 1080,640 Z" fill="#d5cdf5" {LINE}/>',
+            f'  <path d="M708,428 Q740,390 760,360 Q800,310 840,360 Q860,390 892,428 Q860,444 840,424 Q820,446 800,424 '
+            f'Q780,446 760,424 Q740,444 708,428 Z" fill="#ffffff" {LINE4}/>',
+            '  <path d="M860,400 Q960,520 1076,637 L940,637 Q900,520 860,400 Z" fill="#c3b9ee"/>',
+            '</g>',
+            hill("hills", [(-20, 650), (360, 610), (760, 650), (1160, 616), (1560, 640), (1940, 612)], "#c9e8b0", "#bbe1a0", 36),
+            pagoda(330, 770, 1.0),
+            '<g id="pond">',
+            f'  <ellipse cx="1440" cy="700" rx="360" ry="52" fill="#8fd8f5" {LINE}/>',
+            '  <path d="M1100,712 Q1440,760 1780,712 Q1700,750 1440,752 Q1180,750 1100,712 Z" fill="#6cc3e8"/>',
+            '  <g fill="none" stroke="#ffffff" stroke-width="5" stroke-linecap="round" opacity="0.8">'
+            '<path d="M1180,690 q20,-10 40,0"/><path d="M1640,712 q20,-10 40,0"/></g>',
+            f'  <g id="lily-pads" fill="#8ee06a" {LINE4}><path d="M1200,722 a24,12 0 1 1 10,8 L1210,720 Z"/>'
+            '<path d="M1690,690 a22,11 0 1 1 10,8 L1700,688 Z"/></g>',
+            '</g>',
+            '<g id="bridge">',
+            f'  <path d="M1260,724 Q1440,574 1620,724" fill="none" stroke="{INK}" stroke-width="36" stroke-linecap="round"/>',
+            '  <path d="M1260,724 Q1440,574 1620,724" fill="none" stroke="#e8574b" stroke-width="24" stroke-linecap="round"/>',
+            f'  <path d="M1290,654 Q1440,544 1590,654" fill="none" stroke="{INK}" stroke-width="16" stroke-linecap="round"/>',
+            '  <path d="M1290,654 Q1440,544 1590,654" fill="none" stroke="#ff7a6b" stroke-width="6" stroke-linecap="round"/>',
+            f'  <g stroke="{INK}" stroke-width="12" stroke-linecap="round"><path d="M1320,676 L1320,638 M1380,644 L1380,604 '
+            'M1440,636 L1440,594 M1500,644 L1500,604 M1560,676 L1560,638"/></g>',
+            '  <g stroke="#e8574b" stroke-width="4" stroke-linecap="round"><path d="M1320,674 L1320,640 M1380,642 L1380,606 '
+            'M1440,634 L1440,596 M1500,642 L1500,606 M1560,674 L1560,640"/></g>',
+            '</g>',
+            '<g id="cherry-tree">',
+            f'  <path d="M1700,760 C1720,600 1690,480 1640,380 L1680,360 C1720,420 1740,440 1760,380 L1800,390 C1780,480 1790,600 1810,760 Z" '
+            f'fill="#8a5a48" {LINE}/>',
+            f'  <path d="M1480,200 C1460,120 1540,40 1640,60 C1700,0 1840,10 1880,60 C1960,60 1980,200 1940,260 C1960,340 1860,390 1780,360 '
+            f'C1720,400 1600,400 1560,350 C1480,350 1440,270 1480,200 Z" fill="#ffb3cf" {LINE}/>',
+            '  <path d="M1470,260 C1500,320 1560,330 1600,310 C1660,350 1740,350 1790,320 C1860,340 1930,300 1946,250 C1960,340 1860,390 1780,360 '
+            'C1720,400 1600,400 1560,350 C1480,350 1450,300 1470,260 Z" fill="#f59abb"/>',
+            '  ' + "".join(use("blossom", x, y, 1.3) for x, y in blossoms),
+            '</g>',
+            hill("lawn", [(-20, 780), (420, 752), (960, 766), (1500, 748), (1940, 780)], "#b5e39a", "#a8da8c", 160),
+            stage("#c6eaae"),
+            '<g id="stone-lantern" transform="translate(640 830)">',
+            f'  <path d="M-30,0 L30,0 L22,-20 L-22,-20 Z" fill="#b9b3c9" {LINE4}/>',
+            f'  <rect x="-10" y="-70" width="20" height="50" fill="#c9c3d9" {LINE4}/>',
+            f'  <rect x="-26" y="-110" width="52" height="40" rx="4" fill="#c9c3d9" {LINE4}/>',
+            f'  <rect x="-12" y="-100" width="24" height="22" rx="3" fill="#ffe27a" {LINE4}/>',
+            f'  <path d="M-44,-110 Q0,-150 44,-110 Z" fill="#b9b3c9" {LINE4}/>',
+            '</g>',
+            '<g id="petals">' + "".join(use("petal", x, y, 1.0, f" rotate({r})") for x, y, r in petals) + '</g>']
+    fg_petals = [(120, 980, 20), (260, 1040, -40), (1700, 1010, 30), (1840, 1050, -20), (60, 1060, 60)]
+    fg = ['<g id="foreground-left">', bush(150, 1090, 1.3, "#8fd170", "#7cc45e", "#ffb3cf"), '</g>',
+          '<g id="foreground-right">', bush(1790, 1090, 1.3, "#8fd170", "#7cc45e", "#ffb3cf"), '</g>',
+          '<g id="foreground-petals">' + "".join(use("petal", x, y, 1.3, f" rotate({r})") for x, y, r in fg_petals) + '</g>']
+    return (doc("Eastern garden scenery backdrop, 1920x1080: a pagoda at the left, a pond with a red arched bridge and a "
+                "cherry tree in blossom at the right, a far mountain and a calm lawn in the middle where the horse stands.",
+                defs, "\n".join(body)),
+            doc("Eastern garden scenery foreground, 1920x1080, transparent: flowering bushes in the bottom corners and "
+                "a few petals.", PETAL, "\n".join(fg)))
+
+WORLDS = {"farm": farm, "beach": beach, "snow": snow, "desert": desert, "jungle": jungle, "garden": garden}
 
 
 def main():
