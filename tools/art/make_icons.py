@@ -118,15 +118,20 @@ ICONS = {
     <path d="M22,80 C30,104 56,118 80,114 C92,112 104,104 110,96 C98,110 82,115 70,115 C46,115 26,100 22,80 Z" fill="#ffc93a"/>
     <path id="sleep-star" d="M96,20 Q98,32 110,34 Q98,36 96,48 Q94,36 82,34 Q94,32 96,20 Z" fill="{W}" {O4}/>
     <circle cx="108" cy="66" r="6" fill="{W}" {O4}/>'''),
-    "brush": ("a grooming brush", f'''
-    <g id="brush-bristles">
-      <path d="M18,70 L110,70 L108,104 Q106,112 98,112 L30,112 Q22,112 20,104 Z" fill="#fff1c9" {O}/>
-      <path d="M21,96 L107,96 L106,104 Q104,109 98,109 L30,109 Q24,109 22,104 Z" fill="#f0d79a"/>
-      <path d="M40,74 L40,108 M64,74 L64,108 M88,74 L88,108" stroke="{INK}" stroke-width="4" opacity="0.4"/>
+    "brush": ("a grooming brush with a handle", f'''
+    <g id="brush" transform="rotate(-24 64 64)">
+      <path id="brush-handle" d="M80,50 L112,50 Q122,50 122,60 Q122,70 112,70 L80,70 Z" fill="#ff8f5a" {O}/>
+      <path d="M82,62 L119,62 Q117,67 112,67 L82,67 Z" fill="#e86b3a"/>
+      <g id="brush-bristles">
+        <path d="M12,72 L84,72 L82,104 Q81,110 75,110 L21,110 Q15,110 14,104 Z" fill="#fff1c9" {O}/>
+        <path d="M15,96 L83,96 L82,104 Q81,107 75,107 L21,107 Q17,107 16,104 Z" fill="#f0d79a"/>
+        <path d="M30,76 L30,106 M48,76 L48,106 M66,76 L66,106" stroke="{INK}" stroke-width="4" opacity="0.4"/>
+      </g>
+      <rect id="brush-back" x="6" y="42" width="84" height="34" rx="14" fill="#e8935a" {O}/>
+      <path d="M9,62 L87,62 Q86,73 76,73 L20,73 Q10,73 9,62 Z" fill="#c9703d"/>
+      <ellipse cx="30" cy="52" rx="14" ry="4" fill="{W}" opacity="0.6"/>
     </g>
-    <path id="brush-back" d="M10,64 Q10,22 52,18 L76,18 Q118,22 118,64 Q118,74 108,74 L20,74 Q10,74 10,64 Z" fill="#e8935a" {O}/>
-    <path d="M13,58 L115,58 Q115,71 106,71 L22,71 Q13,71 13,62 Z" fill="#c9703d"/>
-    <path d="M38,36 Q64,28 90,36 L90,48 Q64,40 38,48 Z" fill="#7fc7ef" {O4}/>'''),
+    <path id="brush-sparkle" d="M100,84 Q102,96 114,98 Q102,100 100,112 Q98,100 86,98 Q98,96 100,84 Z" fill="{W}" {O4}/>'''),
     "shop": ("a market stall with a striped awning", f'''
     <rect id="shop-counter" x="20" y="62" width="88" height="54" rx="6" fill="{W}" {O}/>
     <path d="M23,100 L105,100 L105,108 Q105,113 100,113 L28,113 Q23,113 23,108 Z" fill="{WS}"/>
