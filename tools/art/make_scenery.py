@@ -518,7 +518,9 @@ def jungle():
             hill("jungle-floor", [(-20, 780), (420, 748), (960, 762), (1500, 744), (1940, 776)], "#8fd170", "#82c664", 160),
             stage("#a6dc86"),
             '<g id="ferns">' + use("big-leaf", 380, 830, 0.6, " rotate(-30)") + use("big-leaf", 420, 836, 0.5, " rotate(20)")
-            + use("big-leaf", 1190, 800, 0.45, " rotate(25)") + '</g>',
+            + '</g>',
+            '<g id="bushes">', bush(300, 800, 1.1, "#5fb86a", "#4fa75a", "#ff6f61"), bush(1560, 790, 0.9, "#5fb86a", "#4fa75a", "#ffb35a"),
+            bush(1820, 800, 1.2, "#5fb86a", "#4fa75a", "#ff6f61"), '</g>',
             '<g id="vines">', vine("vine-1", 330, 300, 20), vine("vine-2", 470, 200, 16), vine("vine-3", 1540, 260, 18),
             vine("vine-4", 1760, 360, 22), '</g>',
             '<g id="canopy-top">',
