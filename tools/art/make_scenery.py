@@ -159,6 +159,52 @@ def bush(x, y, s, fill, shade, dots=None):
     return "\n".join(out)
 
 
+def eyes(x1, x2, y, r=9):
+    return (f'<g fill="#ffffff" stroke="{INK}" stroke-width="4"><circle cx="{x1}" cy="{y}" r="{r}"/><circle cx="{x2}" cy="{y}" r="{r}"/></g>'
+            f'<circle cx="{x1 + 2}" cy="{y + 1}" r="{r / 2}" fill="{INK}"/><circle cx="{x2 + 2}" cy="{y + 1}" r="{r / 2}" fill="{INK}"/>'
+            f'<circle cx="{x1 + 3.5}" cy="{y - 1.5}" r="{r / 5}" fill="#ffffff"/><circle cx="{x2 + 3.5}" cy="{y - 1.5}" r="{r / 5}" fill="#ffffff"/>')
+
+
+def chick(x, y, s):
+    return (f'<g id="chick" transform="translate({x} {y}) scale({s})">'
+            f'<path d="M-12,0 L-12,14 M12,0 L12,14" {LINE4}/>'
+            f'<path d="M-44,-30 C-44,-70 -20,-84 0,-84 C30,-84 44,-62 44,-30 C44,-6 26,4 0,4 C-26,4 -44,-6 -44,-30 Z" fill="#ffe36b" {LINE}/>'
+            '<path d="M-40,-20 C-30,0 30,0 40,-20 C36,-4 20,2 0,2 C-20,2 -36,-4 -40,-20 Z" fill="#ffc93a"/>'
+            f'<path d="M-40,-40 Q-60,-44 -58,-24 Q-46,-24 -38,-30" fill="#ffd24a" {LINE4}/>'
+            + eyes(-14, 14, -52, 8) +
+            f'<path d="M-8,-38 L8,-38 L0,-28 Z" fill="#ff9f4a" {LINE4}/>'
+            f'<path d="M-4,-84 Q0,-100 8,-96 Q4,-90 6,-84" fill="#ffe36b" {LINE4}/>'
+            '<ellipse cx="-26" cy="-38" rx="6" ry="4" fill="#ff9fb3" opacity="0.8"/><ellipse cx="26" cy="-38" rx="6" ry="4" fill="#ff9fb3" opacity="0.8"/>'
+            '</g>')
+
+
+def crab(x, y, s):
+    return (f'<g id="crab" transform="translate({x} {y}) scale({s})">'
+            f'<path d="M-40,-10 L-64,6 M-34,0 L-52,18 M40,-10 L64,6 M34,0 L52,18" fill="none" stroke="{INK}" stroke-width="6" stroke-linecap="round"/>'
+            f'<path d="M-44,-40 Q-70,-60 -74,-86 M44,-40 Q70,-60 74,-86" fill="none" stroke="{INK}" stroke-width="7" stroke-linecap="round"/>'
+            f'<path d="M-74,-86 m-18,-4 a20,20 0 1 1 30,-14 L-70,-88 Z" fill="#ff6f61" {LINE4}/>'
+            f'<path d="M74,-86 m18,-4 a20,20 0 1 0 -30,-14 L70,-88 Z" fill="#ff6f61" {LINE4}/>'
+            f'<path d="M-12,-52 L-16,-76 M12,-52 L16,-76" {LINE4}/>'
+            f'<ellipse cx="0" cy="-28" rx="50" ry="32" fill="#ff6f61" {LINE}/>'
+            '<path d="M-46,-18 C-34,4 34,4 46,-18 C38,-2 20,2 0,2 C-20,2 -38,-2 -46,-18 Z" fill="#e8524a"/>'
+            + eyes(-16, 16, -80, 9) +
+            f'<path d="M-12,-22 Q0,-12 12,-22" fill="none" {LINE4}/>'
+            '</g>')
+
+
+def parrot(x, y, s):
+    return (f'<g id="parrot" transform="translate({x} {y}) scale({s})">'
+            f'<path d="M-10,60 L-30,130 L-6,122 L4,136 L14,64 Z" fill="#5cbcf2" {LINE}/>'
+            f'<path d="M-40,0 C-44,-50 -20,-80 10,-80 C40,-80 50,-50 44,-20 C40,30 20,70 -10,70 C-36,64 -38,30 -40,0 Z" fill="#ff5a5f" {LINE}/>'
+            f'<path d="M-30,0 C-20,40 10,60 20,40 C0,36 -14,20 -30,0 Z" fill="#ffd25a" {LINE4}/>'
+            f'<path d="M30,-52 C58,-56 66,-30 54,-14 C50,-26 40,-32 30,-30 Z" fill="#ffe7b8" {LINE4}/>'
+            +
+            f'<circle cx="10" cy="-48" r="11" fill="#ffffff" stroke="{INK}" stroke-width="4"/><circle cx="13" cy="-47" r="5.5" fill="{INK}"/>'
+            '<circle cx="15" cy="-50" r="2" fill="#ffffff"/>'
+            f'<path d="M-20,72 L-20,84 M0,70 L0,84" {LINE4}/>'
+            '</g>')
+
+
 # ---------------------------------------------------------------- farm
 
 FENCE_BAY = f'''<g id="fence-bay">
@@ -221,7 +267,8 @@ def farm():
             stage("#9bd874"),
             '<g id="meadow-flowers">' + use("daisy", 150, 790, 0.8) + use("tulip", 250, 810, 0.8)
             + use("daisy", 1700, 800, 0.8) + use("tulip", 1800, 786, 0.8) + use("grass-tuft", 360, 800, 0.8)
-            + use("grass-tuft", 1580, 806, 0.8) + '</g>']
+            + use("grass-tuft", 1580, 806, 0.8) + '</g>',
+            chick(1560, 850, 0.9)]
     fg = ['<g id="foreground-left">', use("grass-tuft", 40, 1080, 1.4), use("tulip", 90, 1000, 1.3),
           use("daisy", 190, 1030, 1.2), use("grass-tuft", 250, 1084, 1.1), use("daisy", 320, 1060, 0.9), '</g>',
           '<g id="foreground-right">', use("grass-tuft", 1880, 1080, 1.4), use("daisy", 1830, 1010, 1.3),
@@ -299,6 +346,7 @@ def beach():
              f'  <path d="M-32,0 L-32,-40 Q-10,-62 12,-40 L12,0 Z" fill="#c98a4a" {LINE4}/>',
              f'  <path d="M-10,-170 L-10,-220" {LINE4}/><path d="M-10,-220 L26,-208 L-10,-196 Z" fill="#ff6f7d" {LINE4}/>',
              '</g>',
+             crab(1740, 950, 0.8),
              '<g id="bucket" transform="translate(400 900)">',
              f'  <path d="M-40,-60 Q0,-110 40,-60" fill="none" {LINE4}/>',
              f'  <path d="M-40,-60 L40,-60 L30,0 L-30,0 Z" fill="#5cbcf2" {LINE}/>',
@@ -521,8 +569,11 @@ def jungle():
             + '</g>',
             '<g id="bushes">', bush(300, 800, 1.1, "#5fb86a", "#4fa75a", "#ff6f61"), bush(1560, 790, 0.9, "#5fb86a", "#4fa75a", "#ffb35a"),
             bush(1820, 800, 1.2, "#5fb86a", "#4fa75a", "#ff6f61"), '</g>',
+            f'<path id="branch" d="M230,420 Q300,400 360,410" fill="none" stroke="{INK}" stroke-width="24" stroke-linecap="round"/>'
+            '<path d="M230,420 Q300,400 360,410" fill="none" stroke="#a8784e" stroke-width="12" stroke-linecap="round"/>',
             '<g id="vines">', vine("vine-1", 330, 300, 20), vine("vine-2", 470, 200, 16), vine("vine-3", 1540, 260, 18),
             vine("vine-4", 1760, 360, 22), '</g>',
+            parrot(318, 302, 1.15),
             '<g id="canopy-top">',
             f'  <path d="M-20,-20 L700,-20 Q690,40 620,40 Q600,90 530,70 Q490,110 420,80 Q360,110 300,80 Q240,120 170,90 '
             f'Q100,120 40,96 Q0,110 -20,100 Z" fill="#5fc06a" {LINE}/>',
