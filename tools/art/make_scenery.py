@@ -205,6 +205,42 @@ def parrot(x, y, s):
             '</g>')
 
 
+def bunny(x, y, s):
+    return (f'<g id="bunny" transform="translate({x} {y}) scale({s})">'
+            f'<path d="M-22,-60 C-34,-110 -20,-130 -10,-126 C0,-120 -4,-90 -8,-60 Z" fill="#ffffff" {LINE}/>'
+            f'<path d="M8,-60 C10,-110 26,-130 34,-122 C42,-112 30,-86 18,-58 Z" fill="#ffffff" {LINE}/>'
+            '<path d="M-18,-70 C-24,-100 -18,-114 -13,-112 C-8,-106 -10,-88 -12,-70 Z M12,-68 C16,-100 26,-112 29,-108 '
+            'C32,-100 24,-84 16,-66 Z" fill="#ffc2d6"/>'
+            f'<path d="M-50,0 C-56,-40 -30,-70 0,-70 C30,-70 50,-44 46,-14 C44,0 30,4 0,4 C-30,4 -48,4 -50,0 Z" fill="#ffffff" {LINE}/>'
+            f'<circle cx="-50" cy="-14" r="12" fill="#ffffff" {LINE4}/>'
+            '<path d="M-44,-8 C-30,4 30,4 42,-10 C36,0 20,2 0,2 C-20,2 -36,0 -44,-8 Z" fill="#dcebf8"/>'
+            + eyes(-4, 22, -40, 7) +
+            f'<path d="M10,-26 L18,-26 L14,-21 Z" fill="#ff8fb1" {LINE4}/>'
+            '<ellipse cx="-10" cy="-24" rx="5" ry="3" fill="#ff9fb3" opacity="0.8"/><ellipse cx="34" cy="-26" rx="5" ry="3" fill="#ff9fb3" opacity="0.8"/>'
+            '</g>')
+
+
+def lizard(x, y, s):
+    return (f'<g id="lizard" transform="translate({x} {y}) scale({s})">'
+            f'<path d="M-40,-6 Q-80,-4 -96,-24 Q-70,-10 -40,-16 Z" fill="#8ee06a" {LINE4}/>'
+            f'<path d="M-30,-4 L-36,8 M24,-4 L30,8" fill="none" stroke="{INK}" stroke-width="6" stroke-linecap="round"/>'
+            f'<path d="M-44,-10 C-44,-28 -10,-30 20,-26 C40,-40 66,-36 70,-20 C72,-6 56,0 40,-2 L-30,0 Q-44,0 -44,-10 Z" fill="#8ee06a" {LINE}/>'
+            '<g fill="#63c24a"><circle cx="-20" cy="-14" r="4"/><circle cx="0" cy="-18" r="4"/><circle cx="18" cy="-14" r="3"/></g>'
+            +
+            f'<circle cx="52" cy="-26" r="8" fill="#ffffff" stroke="{INK}" stroke-width="4"/><circle cx="54" cy="-25" r="4" fill="{INK}"/>'
+            f'<path d="M56,-10 Q62,-6 68,-12" fill="none" {LINE4}/>'
+            '</g>')
+
+
+def koi(x, y, s):
+    return (f'<g id="koi" transform="translate({x} {y}) scale({s})">'
+            f'<path d="M40,0 L62,-14 L58,0 L62,14 Z" fill="#ff9f4a" {LINE4}/>'
+            f'<path d="M-34,0 C-30,-18 10,-20 42,0 C10,20 -30,18 -34,0 Z" fill="#ffffff" {LINE4}/>'
+            '<path d="M-10,-12 C0,-14 10,-10 16,-6 C10,0 0,-2 -10,-12 Z M4,6 C12,6 20,6 26,4 C20,12 10,12 4,6 Z" fill="#ff7a4a"/>'
+            f'<circle cx="-20" cy="-3" r="3" fill="{INK}"/>'
+            '</g>')
+
+
 # ---------------------------------------------------------------- farm
 
 FENCE_BAY = f'''<g id="fence-bay">
@@ -422,6 +458,7 @@ def snow():
             f'  <circle cx="0" cy="-52" r="5" fill="{INK}"/><circle cx="0" cy="-30" r="5" fill="{INK}"/>',
             f'  <path d="M-30,-144 L30,-144 L24,-150 L20,-184 L-20,-184 L-24,-150 Z" fill="#5a4a6e" {LINE4}/>',
             '</g>',
+            bunny(1400, 836, 0.9),
             '<g id="snowflakes">' + "".join(use("flake", x, y, 1.0 if i % 2 else 0.7) for i, (x, y) in enumerate(flakes)) + '</g>']
     fg = ['<g id="foreground-left">', mound(120, 1060, 1.2), use("pine", 300, 1100, 0.55), '</g>',
           '<g id="foreground-right">', mound(1800, 1064, 1.2), '</g>']
@@ -483,6 +520,7 @@ def desert():
             hill("dunes-near", [(-20, 760), (420, 728), (960, 748), (1500, 726), (1940, 760)], "#ffe2a8", "#f9d48e", 170),
             stage("#fff0cc"),
             use("barrel-cactus", 1640, 830, 1.1), use("rock", 1790, 800, 0.9), use("rock", 470, 820, 0.6),
+            lizard(1796, 758, 0.8),
             '<g id="tumbleweed" transform="translate(1500 840)">',
             f'  <circle r="34" fill="#e8c07a" {LINE}/>',
             f'  <path d="M-22,-14 Q0,-30 24,-10 Q6,10 -20,16 Q-2,26 22,14 M-10,-26 Q-26,2 -4,26" fill="none" {LINE4}/>',
@@ -645,6 +683,7 @@ def garden():
             '<path d="M1180,690 q20,-10 40,0"/><path d="M1640,712 q20,-10 40,0"/></g>',
             f'  <g id="lily-pads" fill="#8ee06a" {LINE4}><path d="M1200,722 a24,12 0 1 1 10,8 L1210,720 Z"/>'
             '<path d="M1690,690 a22,11 0 1 1 10,8 L1700,688 Z"/></g>',
+            koi(1190, 712, 0.9),
             '</g>',
             '<g id="bridge">',
             f'  <path d="M1260,724 Q1440,574 1620,724" fill="none" stroke="{INK}" stroke-width="36" stroke-linecap="round"/>',
