@@ -13,7 +13,7 @@ public sealed class Sequence : Tween
     private readonly List<(float At, Tween Member)> members = new();
     private float lastPlaced;
     private float cursor;
-    private int currentRound = -1;
+    private int currentRound;
 
     /// <summary>The members with their start times on the timeline, in timeline order.</summary>
     public IReadOnlyList<(float At, Tween Member)> Members => members;
@@ -89,17 +89,14 @@ public sealed class Sequence : Tween
         float time = progress * Duration;
         if (round != currentRound)
         {
-            if (currentRound >= 0)
+            bool wasMirrored = LoopType == LoopType.Yoyo && currentRound % 2 == 1;
+            bool nowMirrored = LoopType == LoopType.Yoyo && round % 2 == 1;
+            // Finish the round that ended in its own direction, so skipped members land on their values.
+            Seek(wasMirrored ? 0f : Duration);
+            if (!nowMirrored)
             {
-                bool wasMirrored = LoopType == LoopType.Yoyo && currentRound % 2 == 1;
-                bool nowMirrored = LoopType == LoopType.Yoyo && round % 2 == 1;
-                // Finish the round that ended in its own direction, so skipped members land on their values.
-                Seek(wasMirrored ? 0f : Duration);
-                if (!nowMirrored)
-                {
-                    if (!wasMirrored) Seek(0f);
-                    foreach (var (_, member) in members) member.ResetCompletion();
-                }
+                if (!wasMirrored) Seek(0f);
+                foreach (var (_, member) in members) member.ResetCompletion();
             }
             currentRound = round;
         }
