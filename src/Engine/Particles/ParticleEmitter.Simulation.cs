@@ -146,6 +146,8 @@ public sealed partial class ParticleEmitter
             p.Position = local ? Vector2.Transform(p.SimulatedPosition, toWorld) : p.SimulatedPosition;
             p.Size = p.StartSize * SizeOverLife.Evaluate(life) * scale;
             p.Rotation = rotation + p.SpinRotation;
+            if (AlignToVelocity && p.Velocity != Vector2.Zero)
+                p.Rotation += MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI + 90f;
             p.Color = p.StartColor * ColorOverLife.Evaluate(life) * Color;
         }
     }

@@ -79,6 +79,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Spin in degrees per second.</summary>
     public FloatRange RotationSpeed { get; set; } = FloatRange.Constant(0f);
 
+    /// <summary>Turn each particle so the sprite's top trails behind its motion (falling drops point up), on top of its own rotation.</summary>
+    public bool AlignToVelocity { get; set; }
+
     /// <summary>Where live particles are kept.</summary>
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
 

@@ -122,6 +122,7 @@ public class ParticleEmitterTests
         {
             e.StartSpeed = FloatRange.Constant(0f);
             e.Gravity = new Vector2(0f, -9.81f);
+            e.AlignToVelocity = true;
             e.Bursts.Add(new ParticleBurst(0f, 1));
         });
         emitter.Transform.Position = new Vector2(2f, 3f);
@@ -130,6 +131,7 @@ public class ParticleEmitterTests
         Assert.Equal(2f, p.Position.X, 4);
         Assert.InRange(p.Position.Y, 3f - 9.81f * 0.6f, 3f - 9.81f * 0.4f);
         Assert.True(p.Velocity.Y < -8f);
+        Assert.Equal(0f, p.Rotation, 3);
     }
 
     [Fact]
