@@ -12,6 +12,7 @@ namespace LittleStable.Engine;
 public abstract class Tween
 {
     private bool begun;
+    private TaskCompletionSource<bool>? finished;
 
     /// <summary>Seconds one round lasts.</summary>
     public float Duration { get; protected set; }
@@ -85,11 +86,26 @@ public abstract class Tween
     {
         if (!IsActive) return;
         if (complete && !IsTargetGone) Goto(Loops < 0 ? Delay + Duration : TotalDuration, forward: true, forceEnd: true);
-        IsKilled = true;
+        MarkKilled();
     }
 
     /// <summary>A wait for a timed routine to yield: it resumes once the tween is complete or killed.</summary>
     public Wait WaitForCompletion() => Wait.Until(() => !IsActive);
+
+    /// <summary>
+    /// A task for async code: true when the tween completes, false when it is killed or its target
+    /// destroyed. The awaiting code resumes on the main thread, not inside the tween step.
+    /// </summary>
+    public Task<bool> AsTask()
+    {
+        if (finished is null)
+        {
+            finished = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            if (IsComplete && Parent is null) finished.SetResult(true);
+            else if (IsKilled) finished.SetResult(false);
+        }
+        return finished.Task;
+    }
 
     /// <summary>Reads the start values; called once, when the first round begins.</summary>
     protected abstract void Begin();
@@ -114,7 +130,7 @@ public abstract class Tween
         if (!IsPlaying) return;
         if (IsTargetGone)
         {
-            IsKilled = true;
+            MarkKilled();
             return;
         }
         Elapsed += deltaTime;
@@ -160,7 +176,14 @@ public abstract class Tween
         {
             IsComplete = true;
             Completed?.Invoke();
+            if (Parent is null && !IsKilled) finished?.TrySetResult(true);
         }
+    }
+
+    private void MarkKilled()
+    {
+        IsKilled = true;
+        finished?.TrySetResult(false);
     }
 
     /// <summary>Lets a sequence member complete again in the sequence's next round.</summary>

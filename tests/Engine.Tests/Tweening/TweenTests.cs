@@ -203,6 +203,26 @@ public class TweenTests
     }
 
     [Fact]
+    public async Task TheTaskTellsCompletionFromKilling()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var box = new Box();
+        var sprite = MakeSprite();
+        var completes = Tweens.To(() => box.Value, v => box.Value = v, 1f, 0.3f).AsTask();
+        var killed = Tweens.To(() => box.Value, v => box.Value = v, 1f, 5f).SetId("slow").AsTask();
+        var gone = sprite.TweenAlpha(0f, 5f).AsTask();
+        host.Step();
+        Tweens.Kill("slow");
+        World.Destroy(sprite.GameObject);
+        Assert.False(completes.IsCompleted);
+        host.Step(4);
+        Assert.True(completes.IsCompleted && killed.IsCompleted && gone.IsCompleted);
+        Assert.True(await completes);
+        Assert.False(await killed);
+        Assert.False(await gone);
+    }
+
+    [Fact]
     public void AThrowingCallbackIsLoggedAndOnlyItsTweenStops()
     {
         using var host = new HeadlessHost(0.1f);
