@@ -15,6 +15,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public RaylibRenderer(Logger log)
     {
         fonts.Load(log);
+        RaylibText.Install(fonts);
+        RaylibSprites.Install(textures);
         drawers[typeof(SpriteRenderer)] = (r, c) => DrawSprite((SpriteRenderer)r, c);
         drawers[typeof(TextRenderer)] = (r, c) => DrawText((TextRenderer)r, c);
     }
@@ -63,45 +65,22 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         Raylib_cs.Raylib.DrawTexturePro(gpu, source, dest, origin, -renderer.Transform.Rotation, ToRaylib(renderer.Color));
     }
 
-    private void DrawText(TextRenderer renderer, Camera camera)
+    private static void DrawText(TextRenderer renderer, Camera camera)
     {
         if (string.IsNullOrEmpty(renderer.Text) || renderer.Color.A <= 0f) return;
-        var font = renderer.Bold ? fonts.Bold : fonts.Regular;
         float pixelsPerUnit = 1f / camera.UnitsPerPixel;
-        float fontPixels = renderer.FontSize * pixelsPerUnit * MathF.Abs(renderer.Transform.LossyScale.Y);
+        float scale = MathF.Abs(renderer.Transform.LossyScale.Y);
+        float fontPixels = renderer.FontSize * pixelsPerUnit * scale;
         if (fontPixels < 1f) return;
-        float spacing = fontPixels * 0.02f;
-        var lines = renderer.Text.Split('\n');
-        var anchor = camera.WorldToScreen(renderer.Transform.Position);
-        float top = anchor.Y - lines.Length * fontPixels / 2f;
+        float maxWidth = renderer.MaxWidth > 0f ? renderer.MaxWidth * pixelsPerUnit * scale : 0f;
+        var block = RaylibText.Measure(renderer.Text, fontPixels, renderer.Bold, maxWidth);
         float rotation = -renderer.Transform.Rotation;
-        var color = ToRaylib(renderer.Color);
-        var outline = ToRaylib(renderer.OutlineColor);
-        float outlinePixels = renderer.OutlineWidth * pixelsPerUnit;
-
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var measure = Raylib_cs.Raylib.MeasureTextEx(font, lines[i], fontPixels, spacing);
-            float offsetX = renderer.Alignment switch
-            {
-                TextAlignment.Left => 0f,
-                TextAlignment.Right => measure.X,
-                _ => measure.X / 2f,
-            };
-            var position = new Vector2(anchor.X, top + i * fontPixels);
-            var origin = new Vector2(offsetX, 0f);
-            if (renderer.OutlineColor.A > 0f && outlinePixels > 0f)
-            {
-                const int directions = 16;
-                for (int d = 0; d < directions; d++)
-                {
-                    float angle = d * MathF.Tau / directions;
-                    var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels;
-                    Raylib_cs.Raylib.DrawTextPro(font, lines[i], position + offset, origin, rotation, fontPixels, spacing, outline);
-                }
-            }
-            Raylib_cs.Raylib.DrawTextPro(font, lines[i], position, origin, rotation, fontPixels, spacing, color);
-        }
+        // The block is centred vertically on the object; its top edge turns with the object.
+        float radians = rotation * MathF.PI / 180f;
+        var up = new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * (block.Y / 2f);
+        var anchor = camera.WorldToScreen(renderer.Transform.Position) + up;
+        RaylibText.Draw(renderer.Text, anchor, fontPixels, renderer.Color, renderer.Bold, renderer.Alignment, maxWidth,
+            renderer.OutlineColor, renderer.OutlineWidth * pixelsPerUnit * scale, rotation);
     }
 
     /// <summary>Converts an engine colour.</summary>
@@ -114,6 +93,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Frees the GPU textures and fonts.</summary>
     public void Dispose()
     {
+        RaylibSprites.Uninstall(textures);
+        RaylibText.Uninstall(fonts);
         textures.Dispose();
         fonts.Dispose();
     }

@@ -26,7 +26,7 @@ internal sealed class RaylibTextures : IDisposable
         Texture2D gpu;
         fixed (byte* data = texture.Data)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = texture.Width,

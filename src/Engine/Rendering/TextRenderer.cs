@@ -23,14 +23,20 @@ public sealed class TextRenderer : Renderer
     /// <summary>Outline thickness in world units.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>Wrap lines at this width in world units (before the object's scale); zero never wraps.</summary>
+    public float MaxWidth { get; set; }
+
+    /// <summary>The lines as drawn, wrapped with the runtime's text measurer.</summary>
+    public List<string> Lines => TextLayout.Wrap(Text, FontSize, Bold, MaxWidth, Measurer);
+
     /// <inheritdoc />
     public override Rect Bounds
     {
         get
         {
-            int lines = Math.Max(1, Text.Split('\n').Length);
-            float width = Text.Split('\n').Max(l => l.Length) * FontSize * 0.55f;
-            var size = new Vector2(width, lines * FontSize);
+            var scale = Transform.LossyScale;
+            var local = TextLayout.Measure(Text, FontSize, Bold, MaxWidth, Measurer);
+            var size = new Vector2(local.X * MathF.Abs(scale.X), local.Y * MathF.Abs(scale.Y));
             var p = Transform.Position;
             float x = Alignment switch
             {
@@ -41,4 +47,6 @@ public sealed class TextRenderer : Renderer
             return new Rect(new Vector2(x, p.Y - size.Y / 2f), size);
         }
     }
+
+    private ITextMeasurer Measurer => GameObject.Runtime.Services.Text;
 }

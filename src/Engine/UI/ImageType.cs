@@ -1,0 +1,14 @@
+namespace LittleStable.Engine;
+
+/// <summary>How an image fills its rectangle.</summary>
+public enum ImageType
+{
+    /// <summary>The sprite stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Nine-slice: corners keep their size, edges and centre stretch (needs a sprite border).</summary>
+    Sliced,
+
+    /// <summary>Only part of the sprite shows, by <see cref="Image.FillMethod"/> and <see cref="Image.FillAmount"/>.</summary>
+    Filled,
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace LittleStable.Engine;
+
+/// <summary>
+/// Where a graphic puts its geometry while the draw list is built: it takes triangles and text lines in
+/// the graphic's local space and maps them to window pixels.
+/// </summary>
+public readonly struct UiDrawTarget
+{
+    private readonly Graphic graphic;
+    private readonly UiElementState state;
+    private readonly List<UiDrawItem> items;
+    private readonly Matrix3x2 toWorld;
+
+    internal UiDrawTarget(Graphic graphic, UiElementState state, Color color, List<UiDrawItem> items)
+    {
+        this.graphic = graphic;
+        this.state = state;
+        this.items = items;
+        Color = color;
+        toWorld = graphic.Transform.LocalToWorld;
+    }
+
+    /// <summary>The final colour of the element.</summary>
+    public Color Color { get; }
+
+    /// <summary>The group alpha the element inherits.</summary>
+    public float Alpha => state.Alpha;
+
+    /// <summary>A point of the graphic's local space in window pixels.</summary>
+    public Vector2 ToScreen(Vector2 local) =>
+        Canvas.CanvasToScreen(state.Canvas, Vector2.Transform(local, toWorld), graphic.GameObject.Runtime);
+
+    /// <summary>Adds triangles given in local space.</summary>
+    public void AddTriangles(Texture? texture, List<UiVertex> localTriangles)
+    {
+        if (localTriangles.Count == 0) return;
+        var mapped = new UiVertex[localTriangles.Count];
+        for (int i = 0; i < mapped.Length; i++) mapped[i] = localTriangles[i] with { Position = ToScreen(localTriangles[i].Position) };
+        items.Add(new UiDrawItem { Source = graphic, Color = Color, Texture = texture, Triangles = mapped, Clip = state.Clip });
+    }
+
+    /// <summary>Adds a line of text whose top-left corner is <paramref name="localTopLeft"/>.</summary>
+    public void AddText(string line, Vector2 localTopLeft, float fontSize, bool bold, Color outline, float outlineWidth)
+    {
+        var origin = ToScreen(localTopLeft);
+        var down = ToScreen(localTopLeft - new Vector2(0, fontSize)) - origin;
+        var across = ToScreen(localTopLeft + Vector2.UnitX) - origin;
+        float pixelsPerUnit = fontSize > 0 ? down.Length() / fontSize : 0f;
+        items.Add(new UiDrawItem
+        {
+            Source = graphic,
+            Color = Color,
+            Text = line,
+            TextPosition = origin,
+            FontSize = down.Length(),
+            Bold = bold,
+            OutlineColor = outline.WithAlpha(outline.A * state.Alpha),
+            OutlineWidth = outlineWidth * pixelsPerUnit,
+            Rotation = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI,
+            Clip = state.Clip,
+        });
+    }
+}
