@@ -239,4 +239,18 @@ public class ParticleEmitterTests
         Assert.True(emitter.IsPlaying);
         Assert.Equal(new Renderer[] { sprite, emitter }, render.LastDrawOrder);
     }
+
+    [Fact]
+    public void ATweenCallbackCanSwitchOnTheFirstEmitterOfTheRuntime()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var go = new GameObject("fx");
+        go.SetActive(false);
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.Bursts.Add(new ParticleBurst(0f, 4));
+        Tweens.Call(0.1f, () => go.SetActive(true));
+        host.Step(2);
+        Assert.True(emitter.IsPlaying);
+        Assert.True(emitter.ParticleCount >= 4);
+    }
 }
