@@ -78,9 +78,13 @@ public sealed class Sequence : Tween
         return false;
     }
 
-    /// <inheritdoc />
+    /// <summary>Measures the timeline again, in case members were changed (or filled, for inner sequences) after being placed.</summary>
     protected override void Begin()
     {
+        float end = 0f;
+        foreach (var (at, member) in members)
+            if (member.Loops >= 0) end = Math.Max(end, at + member.TotalDuration);
+        Duration = end;
     }
 
     /// <inheritdoc />

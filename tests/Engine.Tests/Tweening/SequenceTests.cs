@@ -105,4 +105,21 @@ public class SequenceTests
         Assert.Equal(1, Tweens.Kill(sprite));
         Assert.True(sequence.IsKilled);
     }
+
+    [Fact]
+    public void AnInnerSequenceFilledAfterBeingPlacedPlaysItsWholeLength()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var box = new Box();
+        var inner = Tweens.Sequence();
+        var outer = Tweens.Sequence().Append(inner);
+        inner.Append(TweenA(box, 1f, 0.5f)).Append(TweenB(box, 1f, 0.5f));
+        host.Step(7);
+        Assert.Equal(1f, box.A);
+        Assert.Equal(0.4f, box.B, 3);
+        Assert.True(outer.IsActive);
+        host.Step(3);
+        Assert.Equal(1f, box.B);
+        Assert.True(outer.IsComplete);
+    }
 }
