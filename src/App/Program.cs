@@ -69,6 +69,8 @@ public static class Program
         {
             art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
             runtime.AddSystem(new RenderSystem(window.Renderer));
+            runtime.AddSystem(new EventSystem());
+            runtime.AddSystem(new UiRenderSystem(new RaylibUiDrawer()));
             GameScenes.Register(runtime);
 
             int scene = ResolveScene(runtime, options.Scene, logger);

@@ -83,8 +83,9 @@ public sealed class EventSystem : EngineSystem
         if (SelectedObject is { ActiveInHierarchy: false }) SetSelectedGameObject(null);
 
         if (input.PointerPressed) Press(position);
-        else if (press is not null && input.PointerHeld) Move(position);
-        if (press is not null && (input.PointerReleased || !input.PointerHeld)) Release(position);
+        // Movement is taken before a release, so a quick flick let go within a frame still drags.
+        else if (press is not null) Move(position);
+        if (press is not null && !input.PointerHeld) Release(position);
 
         if (input.Wheel != 0f && Raycast(position) is GameObject hovered && FindHandler<IScrollHandler>(hovered) is GameObject scroller)
         {
