@@ -29,6 +29,9 @@ public abstract class Tween
     /// <summary>The easing of each round; ease-out quad unless set.</summary>
     public Ease Ease { get; set; } = Ease.OutQuad;
 
+    /// <summary>An authored easing curve (progress 0..1 to blend factor) used instead of <see cref="Ease"/> when set.</summary>
+    public Func<float, float>? CustomEase { get; set; }
+
     /// <summary>Follow real time instead of game time (keeps playing while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -61,6 +64,9 @@ public abstract class Tween
 
     /// <summary>Delay plus every round; infinity for endless loops.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * RoundCount;
+
+    /// <summary>The blend factor at <paramref name="progress"/>: the custom curve when set, else the ease.</summary>
+    protected float Blend(float progress) => CustomEase?.Invoke(progress) ?? Easing.Evaluate(Ease, progress);
 
     /// <summary>Raised once when the last round ends (also by <see cref="Kill"/> with complete).</summary>
     public event Action? Completed;

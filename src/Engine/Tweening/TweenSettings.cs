@@ -10,6 +10,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Eases by an authored curve (progress 0..1 to blend factor); the end value still lands exactly.</summary>
+    public static T SetEase<T>(this T tween, Func<float, float> curve) where T : Tween
+    {
+        tween.CustomEase = curve;
+        return tween;
+    }
+
     /// <summary>Sets the wait before the first round.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {

@@ -34,6 +34,6 @@ public sealed class ValueTween<T> : Tween
     {
         if (progress >= 1f) setter(EndValue);
         else if (progress <= 0f) setter(StartValue);
-        else setter(interpolate(StartValue, EndValue, Easing.Evaluate(Ease, progress)));
+        else setter(interpolate(StartValue, EndValue, Blend(progress)));
     }
 }

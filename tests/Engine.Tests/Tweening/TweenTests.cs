@@ -53,6 +53,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void ACustomCurveShapesTheTweenAndTheEndStillLands()
+    {
+        using var host = new HeadlessHost(0.25f);
+        var box = new Box();
+        Tweens.To(() => box.Value, v => box.Value = v, 2f, 1f).SetEase(t => t < 0.5f ? 0f : 0.9f);
+        host.Step();
+        Assert.Equal(0f, box.Value);
+        host.Step(2);
+        Assert.Equal(1.8f, box.Value, 4);
+        host.Step();
+        Assert.Equal(2f, box.Value);
+    }
+
+    [Fact]
     public void UnscaledTweensPlayWhileGameTimeIsStopped()
     {
         using var host = new HeadlessHost(0.25f);
