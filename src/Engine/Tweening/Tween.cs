@@ -100,7 +100,8 @@ public abstract class Tween
 
     /// <summary>
     /// A task for async code: true when the tween completes, false when it is killed or its target
-    /// destroyed. The awaiting code resumes on the main thread, not inside the tween step.
+    /// destroyed (a sequence member answers through its sequence's task). The awaiting code resumes
+    /// on the main thread, not inside the tween step.
     /// </summary>
     public Task<bool> AsTask()
     {
