@@ -57,16 +57,26 @@ public sealed class RaylibUiDrawer : IUiBackend
         if (vertices.Count < 3) return;
         uint texture = item.Texture is null ? Rlgl.GetTextureIdDefault() : RaylibSprites.Texture(item.Texture).Id;
         var color = RaylibRenderer.ToRaylib(item.Color);
-        Rlgl.CheckRenderBatchLimit(vertices.Count);
+        // Each triangle goes in as a quad with its last corner doubled: raylib batches textured quads
+        // (sprites, glyphs) in one mode, and switching modes would drop the bound texture.
+        Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var v in vertices)
+        for (int i = 0; i + 2 < vertices.Count; i += 3)
         {
-            Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-            Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            Vertex(vertices[i]);
+            Vertex(vertices[i + 1]);
+            Vertex(vertices[i + 2]);
+            Vertex(vertices[i + 2]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(UiVertex v)
+    {
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 }

@@ -38,6 +38,7 @@ public sealed class RaylibWindowHost : IDisposable
         else AudioSystem.Of(runtime).Device = new RaylibAudio(runtime.Logger);
 
         Renderer = new RaylibRenderer(runtime.Logger);
+        Renderer.AddDrawer<ParticleEmitter>(new RaylibParticleDrawer(Renderer).Draw);
         runtime.Services.Text = RaylibText.Measurer;
         UpdateScreenSize();
     }

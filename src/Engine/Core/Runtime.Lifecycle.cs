@@ -241,7 +241,7 @@ public sealed partial class Runtime
     private void FinishDestroy(GameObject go)
     {
         foreach (var child in go.Transform.Children.ToArray()) FinishDestroy(child.GameObject);
-        foreach (var system in systems) system.ObjectDestroyed(go);
+        for (int i = 0; i < systems.Count; i++) systems[i].ObjectDestroyed(go);
         foreach (var component in go.Components.ToArray())
         {
             if (component.IsDestroyed) continue;

@@ -67,7 +67,7 @@ public sealed partial class Runtime
     /// <summary>Makes this runtime the one components see.</summary>
     public void MakeCurrent() => Current = this;
 
-    /// <summary>Adds an engine system and returns it.</summary>
+    /// <summary>Adds an engine system and returns it; one added during a step joins the rest of that step.</summary>
     public T AddSystem<T>(T system) where T : EngineSystem
     {
         system.Runtime = this;
@@ -145,7 +145,7 @@ public sealed partial class Runtime
         RunFixedSteps(scaled);
 
         Phase = FramePhase.Pointer;
-        foreach (var system in systems) system.PointerEvents();
+        for (int i = 0; i < systems.Count; i++) systems[i].PointerEvents();
 
         Phase = FramePhase.Start;
         RunStarts();
@@ -161,10 +161,10 @@ public sealed partial class Runtime
         ForEachLive(c => c.RunLateUpdate());
 
         Phase = FramePhase.Animation;
-        foreach (var system in systems) system.Animate();
+        for (int i = 0; i < systems.Count; i++) systems[i].Animate();
 
         Phase = FramePhase.Render;
-        foreach (var system in systems) system.Render();
+        for (int i = 0; i < systems.Count; i++) systems[i].Render();
 
         Phase = FramePhase.EndOfFrame;
         Routines.StepEndOfFrame();
@@ -191,7 +191,7 @@ public sealed partial class Runtime
             Time.DeltaTime = Time.FixedDeltaTime;
             Time.FixedTime += Time.FixedDeltaTime;
             ForEachLive(c => c.RunFixedStep());
-            foreach (var system in systems) system.FixedStep();
+            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();
             Time.InFixedStep = false;
             Time.DeltaTime = frameDelta;
         }
