@@ -3,7 +3,7 @@ using System.Numerics;
 namespace LittleStable.Engine;
 
 /// <summary>Convex outlines for polygon colliders: hulls of point sets and their reduction to a vertex budget.</summary>
-internal static class ConvexHull
+public static class ConvexHull
 {
     /// <summary>The convex hull of the points, counter-clockwise, without collinear or repeated vertices.</summary>
     public static List<Vector2> Of(IEnumerable<Vector2> points)

@@ -119,6 +119,7 @@ public sealed class Rigidbody2D : Component
             pendingImpulse += mode == ForceMode2D.Impulse ? force : force * GameObject.Runtime.Time.FixedDeltaTime;
             return;
         }
+        BringUpToDate();
         if (bodyType != RigidbodyType2D.Dynamic) return;
         if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
         else Body.ApplyForce(force.ToAether());
@@ -132,6 +133,7 @@ public sealed class Rigidbody2D : Component
             pendingAngularImpulse += mode == ForceMode2D.Impulse ? torque : torque * GameObject.Runtime.Time.FixedDeltaTime;
             return;
         }
+        BringUpToDate();
         if (bodyType != RigidbodyType2D.Dynamic || freezeRotation) return;
         if (mode == ForceMode2D.Impulse) Body.ApplyAngularImpulse(torque);
         else Body.ApplyTorque(torque);
@@ -143,6 +145,12 @@ public sealed class Rigidbody2D : Component
     internal bool MassChanged { get; set; } = true;
     internal Vector2 WrittenPosition { get; set; }
     internal float WrittenRotation { get; set; }
+
+    /// <summary>Makes a mass or type changed since the last step count for a force given now.</summary>
+    private void BringUpToDate()
+    {
+        if (MassChanged || PropertiesChanged) System?.Sync();
+    }
 
     /// <summary>Applies what was asked of the body before it existed.</summary>
     internal void ApplyPending()
