@@ -19,7 +19,8 @@ public sealed partial class PhysicsSystem
     /// <summary>
     /// Finds every overlapping pair in which at least one collider is a trigger, compares it with the
     /// last step and tells both objects of the pairs that began (enter), went on (stay) or ended
-    /// (exit). A pair ends once, also when one side was disabled, deactivated or destroyed.
+    /// (exit). A pair ends once, also when one side was disabled, deactivated or destroyed (the
+    /// destroyed object's contacts end as it is destroyed, see <see cref="ObjectDestroyed"/>).
     /// </summary>
     private void UpdateTriggers()
     {
@@ -44,6 +45,21 @@ public sealed partial class PhysicsSystem
         foreach (var pair in exits) Deliver<ITriggerExit2D>(pair, static (h, other) => h.OnTriggerExit2D(other), "OnTriggerExit2D");
         foreach (var pair in enters) Deliver<ITriggerEnter2D>(pair, static (h, other) => h.OnTriggerEnter2D(other), "OnTriggerEnter2D");
         foreach (var pair in stays) Deliver<ITriggerStay2D>(pair, static (h, other) => h.OnTriggerStay2D(other), "OnTriggerStay2D");
+    }
+
+    private void EndContactsOf(GameObject go)
+    {
+        if (touching.Count == 0) return;
+        var ended = new List<ContactPair>();
+        foreach (var pair in touching)
+            if (pair.A.GameObject == go || pair.B.GameObject == go) ended.Add(pair);
+        if (ended.Count == 0) return;
+        ended.Sort(ByJoinOrder);
+        foreach (var pair in ended)
+        {
+            touching.Remove(pair);
+            Deliver<ITriggerExit2D>(pair, static (h, other) => h.OnTriggerExit2D(other), "OnTriggerExit2D");
+        }
     }
 
     private static int ByJoinOrder(ContactPair x, ContactPair y)

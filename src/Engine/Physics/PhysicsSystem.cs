@@ -36,11 +36,15 @@ public sealed partial class PhysicsSystem : EngineSystem
         UpdateTriggers();
     }
 
-    /// <summary>Drops the contacts of a destroyed object's colliders from the press and hover state.</summary>
+    /// <summary>
+    /// Ends the trigger contacts of a destroyed object's colliders at once, while its components can
+    /// still hear the exit, and forgets it as the pressed or hovered object.
+    /// </summary>
     public override void ObjectDestroyed(GameObject go)
     {
         if (pressed?.GameObject == go) pressed = null;
         if (hovered?.GameObject == go) hovered = null;
+        EndContactsOf(go);
     }
 
     internal void AddCollider(Collider2D collider)

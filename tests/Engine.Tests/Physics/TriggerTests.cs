@@ -91,9 +91,7 @@ public class TriggerTests
         int exit = journal.IndexOf("spot.exit:tool");
         Assert.DoesNotContain(journal.Skip(exit), e => e.Contains("stay"));
         if (ending is Ending.DisableCollider or Ending.DeactivateObject) Assert.DoesNotContain(journal, e => e.Contains("stay"));
-        // The object that left hears its exit too, unless it was destroyed with it.
-        int ownExits = ending == Ending.DestroyObject ? 0 : 1;
-        Assert.Equal(ownExits, journal.Count(e => e == "tool.exit:spot"));
+        Assert.Equal(1, journal.Count(e => e == "tool.exit:spot"));
         Assert.Equal(0, host.Runtime.GetSystem<PhysicsSystem>()!.TriggerContactCount);
     }
 
