@@ -121,4 +121,35 @@ public class RigidbodyTests
         Assert.Equal(10.02f, body.Transform.Position.X, 3);
         Assert.Equal(10f, body.Transform.Position.Y, 3);
     }
+
+    [Fact]
+    public void LayersSwitchedOffInTheMatrixFallThroughEachOther()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Ground();
+        var ghost = Ball(new Vector2(-2, 2), bounciness: 0f);
+        ghost.GameObject.Layer = 9;
+        var solid = Ball(new Vector2(2, 2), bounciness: 0f);
+        PhysicsSettings.SetLayerCollision(0, 9, false);
+        host.StepSeconds(1.5f);
+        Assert.True(ghost.Transform.Position.Y < -3f);
+        Assert.InRange(solid.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void ChildCollidersMoveWithTheBodyOfTheirParent()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsSettings.Gravity = Vector2.Zero;
+        var cart = new GameObject("cart");
+        var body = cart.AddComponent<Rigidbody2D>();
+        var wheel = new GameObject("wheel", cart.Transform).At(new Vector2(2, 0));
+        var collider = wheel.AddComponent<CircleCollider2D>();
+        body.Velocity = new Vector2(0, 1);
+        host.Step(50);
+        Assert.Same(body, collider.AttachedRigidbody);
+        Assert.Equal(1f, cart.Transform.Position.Y, 2);
+        Assert.True(Physics2D.OverlapPoint(new Vector2(2, 1)) == collider);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2, 0)));
+    }
 }

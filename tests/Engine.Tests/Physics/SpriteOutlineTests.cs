@@ -55,4 +55,44 @@ public class SpriteOutlineTests
         // Column 2 of the rectangle, row 2 from the top: the square x 2..3, y 7..8 with y up.
         Assert.Equal(new[] { new Vector2(2, 7), new Vector2(3, 7), new Vector2(3, 8), new Vector2(2, 8) }, hull);
     }
+
+    [Fact]
+    public void RoundSpriteIsCutToTheCornerBudgetAndStillCoversItsMiddle()
+    {
+        using var host = new HeadlessHost();
+        var texture = new Texture(32, 32, "disc");
+        for (int y = 0; y < 32; y++)
+            for (int x = 0; x < 32; x++)
+                if (new Vector2(x + 0.5f - 16, y + 0.5f - 16).Length() <= 15f) texture.SetPixel(x, y, new Color32(255, 255, 255, 255));
+        var sprite = new Sprite(texture, new Vector2(0.5f, 0.5f), pixelsPerUnit: 32);
+        Assert.True(SpriteOutline.ConvexOutline(sprite).Count > 8);
+
+        var polygon = new GameObject("disc").AddComponent<PolygonCollider2D>();
+        polygon.ShapeOnSprite(sprite);
+        host.Step();
+        Assert.True(polygon.OverlapPoint(Vector2.Zero));
+        Assert.True(polygon.OverlapPoint(new Vector2(0.4f, 0f)));
+        Assert.False(polygon.OverlapPoint(new Vector2(0.45f, 0.45f)));
+    }
+
+    [Fact]
+    public void ShapesWithoutAreaTakeNoPartAndBreakNothing()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var flat = new GameObject("flat").AddComponent<BoxCollider2D>();
+        flat.Size = new Vector2(2, 0);
+        flat.IsTrigger = true;
+        var line = new GameObject("line").AddComponent<PolygonCollider2D>();
+        line.Points = new[] { Vector2.Zero, Vector2.One, new Vector2(2, 2) };
+        new GameObject("solid").AddComponent<CircleCollider2D>();
+        host.Step(2);
+        Assert.False(flat.OverlapPoint(Vector2.Zero));
+        Assert.False(line.OverlapPoint(Vector2.One));
+        Assert.Equal(0, host.Runtime.GetSystem<PhysicsSystem>()!.TriggerContactCount);
+
+        flat.Size = new Vector2(2, 2);
+        host.Step();
+        Assert.True(flat.OverlapPoint(Vector2.Zero));
+        Assert.Equal(1, host.Runtime.GetSystem<PhysicsSystem>()!.TriggerContactCount);
+    }
 }
