@@ -37,6 +37,7 @@ public sealed class RaylibWindowHost : IDisposable
         if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
 
         Renderer = new RaylibRenderer(runtime.Logger);
+        RaylibSkeletonDrawer.Register(Renderer);
         UpdateScreenSize();
     }
 
