@@ -18,7 +18,11 @@ public sealed partial class AnimationState
     private bool draining;
 
     /// <summary>Creates a state for a skeleton's animations.</summary>
-    public AnimationState(SkeletonData data) => Data = data;
+    public AnimationState(SkeletonData data)
+    {
+        Data = data;
+        DefaultMix = data.DefaultMix;
+    }
 
     /// <summary>The skeleton whose animations are played.</summary>
     public SkeletonData Data { get; }
@@ -26,7 +30,7 @@ public sealed partial class AnimationState
     /// <summary>Speed of every track (1 = as authored).</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Seconds one animation fades into the next unless <see cref="SetMix"/> says otherwise; 0 switches at once.</summary>
+    /// <summary>Seconds one animation fades into the next unless <see cref="SetMix"/> says otherwise (the skeleton's <see cref="SkeletonData.DefaultMix"/> to begin with); 0 switches at once.</summary>
     public float DefaultMix { get; set; }
 
     /// <summary>The current entry of each track (null for an empty track).</summary>

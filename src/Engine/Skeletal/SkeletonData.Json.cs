@@ -64,6 +64,7 @@ public sealed partial class SkeletonData
 
     private void ReadAnimations(JsonElement root)
     {
+        DefaultMix = Math.Max(0f, JsonRead.Float(root, "defaultMix", DefaultMix));
         foreach (var entry in JsonRead.Object(root, "animations")) AddAnimation(ReadAnimation(entry.Name, entry.Value));
     }
 

@@ -22,6 +22,9 @@ public sealed partial class SkeletonData : DataAsset
     /// <summary>The animations by name.</summary>
     public IReadOnlyDictionary<string, SkeletonAnimation> Animations => animations;
 
+    /// <summary>Seconds an animation state of this skeleton fades one animation into the next unless told otherwise.</summary>
+    public float DefaultMix { get; set; }
+
     /// <summary>Adds a bone under a parent already added (or as a root) and returns it.</summary>
     public BoneData AddBone(string name, string? parent = null)
     {
