@@ -15,6 +15,8 @@ import sys
 
 SMOOTH = "smooth"
 LINEAR = "linear"
+EASE_IN = [0.42, 0, 1, 1]
+EASE_OUT = [0, 0, 0.58, 1]
 
 
 class Anim:
@@ -132,7 +134,9 @@ def level_happy():
         # Rotating the root about the near hind hoof p = (-0.95, 0) needs the offset p - R(p).
         r = math.radians(angle)
         px, py = -0.95, 0.0
-        return (px - (px * math.cos(r) - py * math.sin(r)), py - (px * math.sin(r) + py * math.cos(r)))
+        # The hind legs tilt with the body, so the hooves are lifted a little to stay above the ground.
+        lift = 0.12 * abs(angle) / 24
+        return (px - (px * math.cos(r) - py * math.sin(r)), py - (px * math.sin(r) + py * math.cos(r)) + lift)
     angles = [(0, 0), (0.15, -3), (0.5, 24), (0.9, 22), (1.2, 0), (2.2, 0)]
     a.rotate("root", angles)
     a.translate("root", [(t, *rear(ang)) for t, ang in angles[:-1]] + [(1.3, 0, 0), (1.55, 0, 0.5), (1.8, 0, 0), (2.2, 0, 0)])
@@ -174,10 +178,10 @@ def type_love():
 def type_sleep_start():
     """Folds the legs and lies down, the head droops and the eyes close."""
     a = Anim(2.6)
-    a.translate("body", [(0, 0, 0), (0.3, 0, -0.08), (1.6, 0, LIE_BODY_DROP), (1.8, 0, LIE_BODY_DROP + 0.04), (2.0, 0, LIE_BODY_DROP), (2.6, 0, LIE_BODY_DROP)])
+    a.translate("body", [(0, 0, 0), (0.3, 0, 0, EASE_IN), (0.8, 0, -0.12, LINEAR), (1.2, 0, -0.5, EASE_OUT), (1.6, 0, LIE_BODY_DROP), (1.8, 0, LIE_BODY_DROP + 0.04), (2.0, 0, LIE_BODY_DROP), (2.6, 0, LIE_BODY_DROP)])
     for bone in LEGS:
         angle = LIE[bone]
-        a.rotate(bone, [(0, 0), (0.3, 0), (1.6, angle), (2.6, angle)])
+        a.rotate(bone, [(0, 0), (0.3, 0, EASE_IN), (0.95, angle * 0.5, EASE_OUT), (1.6, angle), (2.6, angle)])
     a.rotate("neck", [(0, 0), (0.6, 4), (1.6, -8), (2.3, LIE["neck"]), (2.6, LIE["neck"])])
     a.rotate("head", [(0, 0), (1.6, -4), (2.3, LIE["head"]), (2.6, LIE["head"])])
     a.rotate("tail", [(0, 0), (1.6, 10), (2.2, LIE["tail"]), (2.6, LIE["tail"])])
