@@ -19,7 +19,7 @@ public static class Scenery
     public const float HorseScale = 1.3f;
 
     /// <summary>Where the horse's ground point stands in the view.</summary>
-    public static readonly Vector2 HorsePosition = new(0f, -4.3f);
+    public static readonly Vector2 HorsePosition = new(0f, -4.0f);
 
     private static readonly ObjectTemplate[] Templates = Worlds.Select((world, index) => Build(world, index)).ToArray();
 
