@@ -61,6 +61,8 @@ public static class Scenery
         {
             Log.Error($"The level horse could not be built: {e.Message}");
         }
+        // The intro plays once: looping, its grow-in would restart before the idle takes over.
+        skeleton.StartingLoop = false;
         skeleton.StartingAnimation = "LevelIntro";
         var animator = horse.AddComponent<HorseAnimator>();
         animator.animator = skeleton;
