@@ -20,7 +20,9 @@ public static class LevelScene
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
 
-        World.Instantiate(assets.Audio.AudioManagerTemplate());
+        // One audio manager serves the whole run: its emitter pool is a shared asset.
+        if (World.FindObjectOfType<AudioManager>() is null)
+            World.Instantiate(assets.Audio.AudioManagerTemplate()).AddComponent<DontDestroyManager>();
         new GameObject(nameof(FTUEController)).AddComponent<FTUEController>();
         new GameObject(nameof(RateUsManager)).AddComponent<RateUsManager>().rateUsPopUpChannel = assets.RateUsPopUpChannel;
 

@@ -66,4 +66,23 @@ public class LevelSceneTests
         host.Step(2);
         Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
     }
+
+    [Fact]
+    public void ReloadingTheLevelSceneKeepsOneAudioManagerAndOneListenerPerChannel()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.MakeCurrent();
+        GameScenes.Register(host.Runtime);
+        var assets = LevelAssets.Of(host.Runtime);
+
+        host.LoadScene(GameScenes.Level);
+        host.Step();
+        host.LoadScene(GameScenes.Level);
+        host.Step();
+
+        Assert.Single(host.Runtime.FindObjectsOfType<AudioManager>());
+        Assert.Single(assets.MinigameChannel.CompletedAction!.GetInvocationList());
+        Assert.Single(assets.LevelChannel.CompletedAction!.GetInvocationList());
+        Assert.Single(assets.Audio.SfxChannel.OnAudioPlayRequested!.GetInvocationList());
+    }
 }
