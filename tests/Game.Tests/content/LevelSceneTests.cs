@@ -84,5 +84,9 @@ public class LevelSceneTests
         Assert.Single(assets.MinigameChannel.CompletedAction!.GetInvocationList());
         Assert.Single(assets.LevelChannel.CompletedAction!.GetInvocationList());
         Assert.Single(assets.Audio.SfxChannel.OnAudioPlayRequested!.GetInvocationList());
+        var fanfare = assets.Audio.Clip("level_complete");
+        assets.Audio.SfxChannel.RaisePlayEvent(fanfare, null, false, default);
+        host.Step();
+        Assert.Contains(host.Runtime.FindObjectsOfType<AudioSource>(), source => source.IsPlaying && source.Clip == fanfare);
     }
 }
