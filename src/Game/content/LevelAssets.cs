@@ -4,13 +4,11 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// The shared assets of the level run, one set per runtime: the selected-level asset with every
-/// level, the minigame-completed, level-completed and rate-us channels, and the audio data.
-/// Every scene and template that names one of them gets the same instance.
+/// level, and the minigame-completed, level-completed and rate-us channels. Every scene and
+/// template that names one of them gets the same instance.
 /// </summary>
 public sealed class LevelAssets
 {
-    private GameAudioData? audio;
-
     /// <summary>Builds the level assets; Level1 is selected until something selects another.</summary>
     public LevelAssets()
     {
@@ -37,9 +35,6 @@ public sealed class LevelAssets
     /// <summary>Opens the rate-us popup.</summary>
     public SO_DefaultEventChannel RateUsPopUpChannel { get; } = new() { name = "RateUsPopUpChannel" };
 
-    /// <summary>The game's audio data, loaded on first use.</summary>
-    public GameAudioData Audio => audio ??= GameAudioData.Load(Path.Combine(DataRoot(), "audio"));
-
     /// <summary>The level asset of an id, or null for an id that is no level.</summary>
     public SO_LevelMinigamesData? Level(E_Level_ID id)
     {
@@ -57,7 +52,4 @@ public sealed class LevelAssets
         LevelData.currentLevelData = level;
         return true;
     }
-
-    private static string DataRoot() =>
-        Runtime.Current?.Services.Art?.Root ?? DataDirectory.Find() ?? Path.Combine(AppContext.BaseDirectory, "data");
 }

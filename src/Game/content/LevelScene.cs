@@ -4,33 +4,41 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Builds the level scene: the camera, the audio manager, the tutorial controller, the level run
-/// with its level-complete sound, and the completion panel that returns to the title scene.
+/// Builds the level scene: the camera, the level music, the tutorial controller, the level run with
+/// its level-complete sound, and the completion panel that returns to the title scene.
 /// </summary>
 public static class LevelScene
 {
     /// <summary>The scene's name.</summary>
     public const string Name = "SC_Level";
 
+    /// <summary>The music the level plays.</summary>
+    public const string MusicClipName = "music_level";
+
+    /// <summary>The level-complete sound.</summary>
+    public const string CompleteClipName = "level_complete";
+
+    /// <summary>The configuration the level-complete sound plays with.</summary>
+    public const string CompleteConfigurationName = "SFXConfiguration";
+
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
         var assets = LevelAssets.Of(Runtime.Current!);
+        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        audio.AddSceneMusic(MusicClipName);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
 
-        // One audio manager serves the whole run: its emitter pool is a shared asset.
-        if (World.FindObjectOfType<AudioManager>() is null)
-            World.Instantiate(assets.Audio.AudioManagerTemplate()).AddComponent<DontDestroyManager>();
         new GameObject(nameof(FTUEController)).AddComponent<FTUEController>();
         new GameObject(nameof(RateUsManager)).AddComponent<RateUsManager>().rateUsPopUpChannel = assets.RateUsPopUpChannel;
 
         var level = new GameObject(nameof(LevelController));
         var sound = level.AddComponent<SimpleAudioClipLauncher>();
-        sound.audioClip = assets.Audio.Clip("level_complete");
-        sound._audioChannel = assets.Audio.SfxChannel;
-        sound._audioConfiguration = assets.Audio.Configuration("SFXConfiguration");
+        sound.audioClip = audio.Data.Clip(CompleteClipName);
+        sound._audioChannel = audio.SfxChannel;
+        sound._audioConfiguration = audio.Data.Configuration(CompleteConfigurationName);
         var controller = level.AddComponent<LevelController>();
         controller.currentLevelData = assets.LevelData;
         controller.levelChannel = assets.LevelChannel;

@@ -83,10 +83,12 @@ public class LevelSceneTests
         Assert.Single(host.Runtime.FindObjectsOfType<AudioManager>());
         Assert.Single(assets.MinigameChannel.CompletedAction!.GetInvocationList());
         Assert.Single(assets.LevelChannel.CompletedAction!.GetInvocationList());
-        Assert.Single(assets.Audio.SfxChannel.OnAudioPlayRequested!.GetInvocationList());
-        var fanfare = assets.Audio.Clip("level_complete");
-        assets.Audio.SfxChannel.RaisePlayEvent(fanfare, null, false, default);
+        var audio = GameAudioRig.Ensure(host.Runtime);
+        Assert.Single(audio.SfxChannel.OnAudioPlayRequested!.GetInvocationList());
+        var fanfare = audio.Data.Clip(LevelScene.CompleteClipName);
+        audio.SfxChannel.RaisePlayEvent(fanfare, null, false, default);
         host.Step();
         Assert.Contains(host.Runtime.FindObjectsOfType<AudioSource>(), source => source.IsPlaying && source.Clip == fanfare);
+        Assert.Equal(LevelScene.MusicClipName, audio.Manager.MusicEmitter?.GetClip()?.Name);
     }
 }
