@@ -44,10 +44,10 @@ public static class LevelScene
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
 
-        BuildCompletePanel(assets.LevelChannel);
+        BuildCompletePanel(assets.LevelChannel, audio);
     }
 
-    private static void BuildCompletePanel(SO_DefaultEventChannel levelChannel)
+    private static void BuildCompletePanel(SO_DefaultEventChannel levelChannel, GameAudioRig audio)
     {
         var canvas = UiFactory.CreateCanvas("LevelCompleteCanvas", sortingOrder: 10);
         var screen = canvas.GameObject.AddComponent<LevelCompletePanel>();
@@ -68,6 +68,10 @@ public static class LevelScene
         var icon = UiFactory.CreateImage(button.Transform, Sprites.Load("art/icons/next.svg"), new Vector2(150, 150), "Icon");
         icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(150, 150));
         icon.RaycastTarget = false;
+        var click = button.GameObject.AddComponent<SimpleButtonAudio>();
+        click.buttonAudioClip = audio.Data.Clip("click");
+        click._audioConfiguration = audio.Data.Configuration("UIConfiguration");
+        click._audioChannel = audio.SfxChannel;
 
         content.SetActive(false);
         screen.levelChannel = levelChannel;
