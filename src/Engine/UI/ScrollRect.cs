@@ -292,6 +292,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private void SetNormalized(float value, int axis)
     {
         if (Content is null || float.IsNaN(value)) return;
+        // Content built this frame may not have been laid out yet; its size decides the position.
+        UiTree.UpdateLayout(Content.GameObject);
         var (view, content) = Bounds();
         float hidden = Axis(content.Size, axis) - Axis(view.Size, axis);
         float targetMin = Axis(view.Min, axis) - value * hidden;
