@@ -13,7 +13,7 @@ public static class UiTree
     {
         var result = new List<UiElement>();
         foreach (var canvas in runtime.State<CanvasRegistry>().DrawOrder())
-            Walk(canvas.GameObject, new UiElementState(canvas, 1f, true, true, null), result, isRoot: true);
+            Walk(canvas.GameObject, new UiElementState(canvas, 1f, true, null), result, isRoot: true);
         return result;
     }
 
@@ -55,7 +55,6 @@ public static class UiTree
             state = state with
             {
                 Alpha = (reset ? 1f : state.Alpha) * group.Alpha,
-                Interactable = (reset || state.Interactable) && group.Interactable,
                 BlocksRaycasts = (reset || state.BlocksRaycasts) && group.BlocksRaycasts,
             };
         }
