@@ -100,6 +100,18 @@ public class ScrollRectTests
         bar.Value = 0f;
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
         Assert.Equal(1200f, scroll.Content!.AnchoredPosition.Y, 2);
+
+        // A value set on the bar stays exactly as set while the view follows it.
+        for (int i = 1; i < 12; i++)
+        {
+            float value = i / 12f + 0.0123f;
+            bar.Value = value;
+            ui.Host.Step(2);
+            Assert.Equal(value, bar.Value);
+        }
+        bar.Value = 1f / 3f;
+        ui.Host.Step();
+        Assert.Equal(800f, scroll.Content.AnchoredPosition.Y, 2);
     }
 
     [Fact]
