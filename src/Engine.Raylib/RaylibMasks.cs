@@ -75,6 +75,7 @@ internal sealed class RaylibMasks : IDisposable
     private RenderTexture2D target;
     private bool painted;
 
+    /// <summary>Compiles the coverage and clip shaders; needs an open window.</summary>
     public RaylibMasks()
     {
         coverageShader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, CoverageShader);
@@ -88,13 +89,9 @@ internal sealed class RaylibMasks : IDisposable
     /// <summary>Forgets last frame's coverage; masks may have moved.</summary>
     public void NewFrame() => painted = false;
 
-    /// <summary>
-    /// Starts drawing one renderer clipped by the masks; false when nothing of it can show (inside with
-    /// no mask), and then <see cref="End"/> must not be called.
-    /// </summary>
-    public bool Begin(SpriteMaskInteraction interaction, IReadOnlyList<SpriteMask> masks, Camera camera, RaylibRenderer renderer)
+    /// <summary>Starts drawing one renderer clipped by the masks (at least one); end with <see cref="End"/>.</summary>
+    public void Begin(SpriteMaskInteraction interaction, IReadOnlyList<SpriteMask> masks, Camera camera, RaylibRenderer renderer)
     {
-        if (masks.Count == 0) return interaction == SpriteMaskInteraction.VisibleOutsideMask;
         if (!painted) Paint(masks, camera, renderer);
         Raylib_cs.Raylib.BeginShaderMode(clipShader);
         // Samplers are bound per batch, so they are set after the shader mode starts.
@@ -102,7 +99,6 @@ internal sealed class RaylibMasks : IDisposable
         var size = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         Raylib_cs.Raylib.SetShaderValue(clipShader, renderSizeLocation, size, ShaderUniformDataType.Vec2);
         Raylib_cs.Raylib.SetShaderValue(clipShader, outsideLocation, interaction == SpriteMaskInteraction.VisibleOutsideMask ? 1 : 0, ShaderUniformDataType.Int);
-        return true;
     }
 
     /// <summary>Ends the clipped drawing started by <see cref="Begin"/>.</summary>
@@ -140,6 +136,7 @@ internal sealed class RaylibMasks : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
+    /// <summary>Frees the coverage texture and the shaders.</summary>
     public void Dispose()
     {
         if (target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(target);

@@ -49,7 +49,14 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
                 draw(renderer, camera);
                 continue;
             }
-            if (!masks.Begin(interaction, renderer.Masks, camera, this)) continue;
+            var applied = renderer.Masks;
+            if (applied.Count == 0)
+            {
+                // With no mask nothing is inside one, and everything is outside.
+                if (interaction == SpriteMaskInteraction.VisibleOutsideMask) draw(renderer, camera);
+                continue;
+            }
+            masks.Begin(interaction, applied, camera, this);
             draw(renderer, camera);
             masks.End();
         }

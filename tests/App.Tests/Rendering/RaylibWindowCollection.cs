@@ -4,5 +4,6 @@ namespace LittleStable.App.Tests;
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class RaylibWindowCollection
 {
+    /// <summary>The collection's name, for <see cref="CollectionAttribute"/>.</summary>
     public const string Name = "Raylib window in process";
 }
