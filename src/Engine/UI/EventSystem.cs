@@ -28,6 +28,9 @@ public sealed class EventSystem : EngineSystem
     /// <summary>The press in progress, or null while the pointer is up.</summary>
     public PointerEventData? CurrentPress => press;
 
+    /// <summary>Whether the press in progress went down on a UI element (world presses should leave it alone until release).</summary>
+    public bool IsPressOnUI => press?.PointerPressRaycast is not null;
+
     /// <summary>Whether a UI element that takes input is under the pointer now.</summary>
     public bool IsPointerOverUI => IsPointerBlocked(Runtime.Input.PointerPosition);
 
@@ -134,6 +137,12 @@ public sealed class EventSystem : EngineSystem
             && Vector2.Distance(position, data.PressPosition) >= DragThreshold * Runtime.ScreenHeight / 1080f)
         {
             data.Dragging = true;
+            // A drag taken by an outer element (a scroll view behind a button) releases the pressed one.
+            if (data.PointerPress is GameObject pressed && pressed != target)
+            {
+                Execute<IPointerUpHandler>(pressed, h => h.OnPointerUp(data));
+                data.PointerPress = null;
+            }
             Execute<IBeginDragHandler>(target, h => h.OnBeginDrag(data));
         }
         if (data.Dragging && data.Delta != Vector2.Zero && data.PointerDrag is GameObject dragged)
