@@ -11,7 +11,7 @@ namespace LittleStable.Engine;
 /// once the pointer has moved <see cref="DragThreshold"/> pixels (at 1080 window pixels high) from
 /// where it went down.
 /// </summary>
-public sealed class EventSystem : EngineSystem
+public sealed class EventSystem : EngineSystem, IPointerBlocker
 {
     private PointerEventData? press;
     private GameObject? clickTarget;
@@ -36,6 +36,9 @@ public sealed class EventSystem : EngineSystem
 
     /// <summary>Whether a UI element that takes input lies under a window pixel (top-left origin); world presses there should yield to the UI.</summary>
     public bool IsPointerBlocked(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>Colliders under a UI element that takes input get no press.</summary>
+    bool IPointerBlocker.BlocksPointer(Vector2 screenPosition) => IsPointerBlocked(screenPosition);
 
     /// <summary>The topmost element under a window pixel that takes input, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint) => RaycastAll(screenPoint).FirstOrDefault();

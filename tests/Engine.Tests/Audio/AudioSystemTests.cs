@@ -22,7 +22,7 @@ public sealed class AudioSystemTests
         var spawner = host.Runtime.AddSystem(new SpawnsASource());
 
         host.Step();
-        Assert.Same(spawner, Assert.Single(host.Runtime.Systems));
+        Assert.Null(host.Runtime.GetSystem<AudioSystem>());
 
         host.Step();
         var audio = host.Runtime.GetSystem<AudioSystem>();

@@ -8,7 +8,7 @@ public class TitleSceneTests
     public void TitleSceneDrawsBackdropCloudsAndTitleInLayerOrder()
     {
         using var host = new HeadlessHost();
-        var render = host.Runtime.AddSystem(new RenderSystem());
+        var render = host.Runtime.GetSystem<RenderSystem>()!;
         GameScenes.Register(host.Runtime);
         host.LoadScene(GameScenes.Startup);
         host.Step(3);
