@@ -39,6 +39,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         Renderer = new RaylibRenderer(runtime.Logger);
         Renderer.AddDrawer<ParticleEmitter>(new RaylibParticleDrawer(Renderer).Draw);
+        RaylibSkeletonDrawer.Register(Renderer);
         runtime.Services.Text = RaylibText.Measurer;
         UpdateScreenSize();
     }
