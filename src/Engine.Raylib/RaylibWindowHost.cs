@@ -40,6 +40,7 @@ public sealed class RaylibWindowHost : IDisposable
         Renderer = new RaylibRenderer(runtime.Logger);
         Renderer.AddDrawer<ParticleEmitter>(new RaylibParticleDrawer(Renderer).Draw);
         runtime.Services.Text = RaylibText.Measurer;
+        RaylibSkeletonDrawer.Register(Renderer);
         UpdateScreenSize();
     }
 

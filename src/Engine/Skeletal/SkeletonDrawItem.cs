@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace LittleStable.Engine;
+
+/// <summary>
+/// One sprite of a posed skeleton ready to draw: <see cref="Matrix"/> maps the sprite's own space
+/// (world units around its pivot, y up) to the drawing space of the component (world units for a
+/// <see cref="SkeletonRenderer"/>, window pixels for a <see cref="SkeletonGraphic"/>).
+/// </summary>
+public readonly record struct SkeletonDrawItem(Sprite Sprite, Matrix3x2 Matrix, Color Color)
+{
+    /// <summary>The sprite's corners in drawing space: top-left, bottom-left, bottom-right, top-right.</summary>
+    public (Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight) Corners
+    {
+        get
+        {
+            var b = Sprite.Bounds;
+            return (
+                Vector2.Transform(new Vector2(b.Min.X, b.Max.Y), Matrix),
+                Vector2.Transform(b.Min, Matrix),
+                Vector2.Transform(new Vector2(b.Max.X, b.Min.Y), Matrix),
+                Vector2.Transform(b.Max, Matrix));
+        }
+    }
+}
