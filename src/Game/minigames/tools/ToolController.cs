@@ -13,6 +13,8 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
 {
     private const float arrivedSquaredDistance = 1e-10f;
 
+    private RoutineHandle? goBackRoutine;
+
     /// <summary>The tool has been picked up (or is a finger) and not deactivated.</summary>
     public bool isActive;
 
@@ -164,6 +166,8 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
     {
         if (Input.PointerHeld && isActive && tracking)
         {
+            // A tool caught again on its way back follows the pointer instead of finishing the return.
+            StopRoutine(goBackRoutine);
             mainCam ??= Camera.Main;
             if (mainCam is not null)
             {
@@ -177,7 +181,7 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
             StopAllRoutines();
             interactivePart?.EnableCollider(false);
             if (!isAutoTracking && !isFinger) tracking = false;
-            if (isActive && goesBackToInitPos) StartRoutine(GoBack());
+            if (isActive && goesBackToInitPos) goBackRoutine = StartRoutine(GoBack());
         }
     }
 
