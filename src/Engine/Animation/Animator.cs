@@ -4,8 +4,9 @@ namespace LittleStable.Engine;
 /// Runs an <see cref="AnimatorController"/> on its object: holds the parameter values, plays the
 /// current state's clip, takes transitions when their conditions hold, cross-fades, and calls the
 /// listeners of the clip events it passes. It advances in the animation step of every frame, after
-/// late updates, so parameters set in updates or routines take effect in the same frame. A disabled
-/// animator keeps its state and time and goes on from there when enabled again.
+/// late updates, so parameters set in updates or routines take effect in the same frame. At most one
+/// transition is taken per frame, and none while a cross-fade runs (a trigger set meanwhile waits for
+/// its end). A disabled animator keeps its state and time and goes on from there when enabled again.
 /// </summary>
 public sealed partial class Animator : Component, IAnimated
 {

@@ -59,6 +59,10 @@ public abstract class SkeletonComponent : Renderer, IAnimated
         return entry;
     }
 
+    /// <summary>Shortcut: queues an animation on a track (see <see cref="AnimationState.AddAnimation"/>).</summary>
+    public TrackEntry? AddAnimation(int track, string animationName, bool loop, float delay) =>
+        AnimationState?.AddAnimation(track, animationName, loop, delay);
+
     /// <summary>What to draw, back to front, mapped by <paramref name="skeletonToTarget"/> from skeleton space.</summary>
     public void CollectDrawItems(List<SkeletonDrawItem> into, Matrix3x2 skeletonToTarget)
     {

@@ -25,9 +25,6 @@ public readonly struct UiDrawTarget
     /// <summary>The final colour of the element.</summary>
     public Color Color { get; }
 
-    /// <summary>The group alpha the element inherits.</summary>
-    public float Alpha => state.Alpha;
-
     /// <summary>A point of the graphic's local space in window pixels.</summary>
     public Vector2 ToScreen(Vector2 local) =>
         Canvas.CanvasToScreen(state.Canvas, Vector2.Transform(local, toWorld), graphic.GameObject.Runtime);

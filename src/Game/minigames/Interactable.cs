@@ -32,7 +32,7 @@ public sealed class Interactable : Component
     /// <summary>Finds the care action (adding the default one when there is none) and the sounds.</summary>
     protected override void OnCreate()
     {
-        interactuableAnimator = GetComponent<IInteractableActions>();
+        interactuableAnimator = GetComponent<IInteractableActions>() ?? GameObject.AddComponent<DefaultActionsController>();
         audioInteractable = GetComponent<AudioInteractable>();
         done = false;
     }

@@ -18,6 +18,7 @@ public sealed class SpikeContainerController : ContainerController
         interactable.Transform.Position = Transform.Position;
         interactable.Transform.Rotation = Transform.Rotation;
         var spotRenderer = interactable.GetComponent<SpriteRenderer>();
-        if (spotRenderer is not null) spotRenderer.Sprite = spriteRenderer?.Sprite;
+        // Before the container has started its own renderer is unknown, and the spot keeps its picture.
+        if (spotRenderer is not null && spriteRenderer is not null) spotRenderer.Sprite = spriteRenderer.Sprite;
     }
 }

@@ -19,7 +19,7 @@ public class DrawOrderTests
     public void SortsByProjectLayerThenOrderThenRegistration()
     {
         using var host = new HeadlessHost();
-        var render = host.Runtime.AddSystem(new RenderSystem());
+        var render = host.Runtime.GetSystem<RenderSystem>()!;
         Add("tool", "Tool");
         Add("horse-2", "Horse", 2);
         Add("backdrop", "Background", 50);
@@ -37,7 +37,7 @@ public class DrawOrderTests
     public void OrderFollowsChangesToLayersOrdersAndMembership()
     {
         using var host = new HeadlessHost();
-        var render = host.Runtime.AddSystem(new RenderSystem());
+        var render = host.Runtime.GetSystem<RenderSystem>()!;
         var a = Add("a");
         var b = Add("b");
         var c = Add("c");
@@ -82,7 +82,6 @@ public class DrawOrderTests
     public void MaskedRenderersRecordEveryActiveMaskWithASprite()
     {
         using var host = new HeadlessHost();
-        host.Runtime.AddSystem(new RenderSystem());
         var circle = new Sprite(new Texture(8, 8), new Vector2(0.5f, 0.5f));
         var overlay = Add("overlay", "Overlay");
         overlay.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
