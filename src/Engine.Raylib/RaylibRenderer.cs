@@ -9,14 +9,17 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly RaylibTextures textures = new();
     private readonly RaylibFonts fonts = new();
+    private readonly RaylibMasks masks;
     private readonly Dictionary<Type, Action<Renderer, Camera>> drawers = new();
 
-    /// <summary>Loads the fonts; call once the window is open.</summary>
+    /// <summary>Loads the fonts and the mask shaders; call once the window is open.</summary>
     public RaylibRenderer(Logger log)
     {
         fonts.Load(log);
         RaylibText.Install(fonts);
         RaylibSprites.Install(textures);
+        masks = new RaylibMasks();
+        if (!masks.Available) log.Warning("The mask shaders could not be compiled; masked sprites draw unclipped.");
         drawers[typeof(SpriteRenderer)] = (r, c) => DrawSprite((SpriteRenderer)r, c);
         drawers[typeof(TextRenderer)] = (r, c) => DrawText((TextRenderer)r, c);
     }
@@ -35,9 +38,27 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         Raylib_cs.Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is null) return;
-        foreach (var renderer in drawOrder)
+        masks.NewFrame();
+        for (int i = 0; i < drawOrder.Count; i++)
         {
-            if (drawers.TryGetValue(renderer.GetType(), out var draw)) draw(renderer, camera);
+            var renderer = drawOrder[i];
+            if (!drawers.TryGetValue(renderer.GetType(), out var draw)) continue;
+            var interaction = renderer.MaskInteraction;
+            if (interaction == SpriteMaskInteraction.None || !masks.Available)
+            {
+                draw(renderer, camera);
+                continue;
+            }
+            var applied = renderer.Masks;
+            if (applied.Count == 0)
+            {
+                // With no mask nothing is inside one, and everything is outside.
+                if (interaction == SpriteMaskInteraction.VisibleOutsideMask) draw(renderer, camera);
+                continue;
+            }
+            masks.Begin(interaction, applied, camera, this);
+            draw(renderer, camera);
+            masks.End();
         }
         textures.Sweep();
     }
@@ -45,24 +66,30 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>The GPU texture of an engine texture.</summary>
     internal Texture2D Texture(LittleStable.Engine.Texture texture) => textures.Get(texture);
 
-    private void DrawSprite(SpriteRenderer renderer, Camera camera)
+    /// <summary>Draws a sprite placed by a transform, as the camera sees it.</summary>
+    internal void DrawWorldSprite(Sprite sprite, Transform transform, bool flipX, bool flipY, EngineColor color, Camera camera)
     {
-        var sprite = renderer.Sprite;
-        if (sprite is null || renderer.Color.A <= 0f) return;
         var gpu = textures.Get(sprite.Texture);
         float pixelsPerUnit = 1f / camera.UnitsPerPixel;
-        var scale = renderer.Transform.LossyScale;
-        bool flipX = renderer.FlipX ^ (scale.X < 0);
-        bool flipY = renderer.FlipY ^ (scale.Y < 0);
+        var scale = transform.LossyScale;
+        flipX ^= scale.X < 0;
+        flipY ^= scale.Y < 0;
         var size = sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
-        var screen = camera.WorldToScreen(renderer.Transform.Position);
+        var screen = camera.WorldToScreen(transform.Position);
         float pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         float pivotY = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
         var rect = sprite.Rect;
         var source = new Rectangle(rect.X, rect.Y, flipX ? -rect.Width : rect.Width, flipY ? -rect.Height : rect.Height);
         var dest = new Rectangle(screen.X, screen.Y, size.X, size.Y);
         var origin = new Vector2(pivotX * size.X, (1f - pivotY) * size.Y);
-        Raylib_cs.Raylib.DrawTexturePro(gpu, source, dest, origin, -renderer.Transform.Rotation, ToRaylib(renderer.Color));
+        Raylib_cs.Raylib.DrawTexturePro(gpu, source, dest, origin, -transform.Rotation, ToRaylib(color));
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, Camera camera)
+    {
+        var sprite = renderer.Sprite;
+        if (sprite is null || renderer.Color.A <= 0f) return;
+        DrawWorldSprite(sprite, renderer.Transform, renderer.FlipX, renderer.FlipY, renderer.Color, camera);
     }
 
     private static void DrawText(TextRenderer renderer, Camera camera)
@@ -90,11 +117,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
     }
 
-    /// <summary>Frees the GPU textures and fonts.</summary>
+    /// <summary>Frees the GPU textures, mask shaders and fonts.</summary>
     public void Dispose()
     {
         RaylibSprites.Uninstall(textures);
         RaylibText.Uninstall(fonts);
+        masks.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }

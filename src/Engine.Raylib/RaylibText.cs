@@ -17,6 +17,7 @@ public static class RaylibText
     private const int MaxCachedLayouts = 512;
 
     private static readonly Dictionary<(string Text, float Size, bool Bold, float MaxWidth), string[]> Layouts = new();
+    private static readonly string[] SingleLine = new string[1];
     private static RaylibFonts? fonts;
 
     /// <summary>The measurer over the loaded fonts; the approximate one until a window has loaded them.</summary>
@@ -74,8 +75,14 @@ public static class RaylibText
     }
 
     /// <summary>The size in pixels of the block <see cref="Draw"/> would draw.</summary>
-    public static Vector2 Measure(string text, float pixelSize, bool bold = false, float maxWidth = 0f) =>
-        TextLayout.Measure(text, pixelSize, bold, maxWidth, Measurer);
+    public static Vector2 Measure(string text, float pixelSize, bool bold = false, float maxWidth = 0f)
+    {
+        if (string.IsNullOrEmpty(text)) return Vector2.Zero;
+        var lines = Lines(text, pixelSize, bold, maxWidth);
+        float width = 0f;
+        foreach (var line in lines) width = MathF.Max(width, Measurer.Measure(line, pixelSize, bold).X);
+        return new Vector2(width, TextLayout.BlockHeight(lines.Length, pixelSize));
+    }
 
     /// <summary>Makes the loaded fonts the ones text is drawn and measured with.</summary>
     internal static void Install(RaylibFonts loaded)
@@ -100,9 +107,16 @@ public static class RaylibText
         return bold ? fonts.Bold : fonts.Regular;
     }
 
+    private static string[] Single(string text)
+    {
+        // One reused array for the common unwrapped single line; callers only read it before the next call.
+        SingleLine[0] = text;
+        return SingleLine;
+    }
+
     private static string[] Lines(string text, float pixelSize, bool bold, float maxWidth)
     {
-        if (maxWidth <= 0f && !text.Contains('\n')) return [text];
+        if (maxWidth <= 0f && !text.Contains('\n')) return Single(text);
         var key = (text, pixelSize, bold, maxWidth);
         if (Layouts.TryGetValue(key, out var lines)) return lines;
         // Labels and captions repeat frame after frame; wrapping once per distinct text keeps drawing allocation-free.

@@ -22,7 +22,9 @@ public sealed class RaylibWindowHost : IDisposable
         this.runtime = runtime;
         this.options = options;
         RaylibLog.Route(runtime.Logger);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         windowOpen = Raylib_cs.Raylib.IsWindowReady();
         if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
@@ -60,20 +62,28 @@ public sealed class RaylibWindowHost : IDisposable
         while (!Raylib_cs.Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             frame++;
-            SampleInput();
-            if (runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
-            UpdateScreenSize();
-
-            Raylib_cs.Raylib.BeginDrawing();
-            // Frame times are capped so a stall (window drag, debugger) does not fast-forward the game.
-            runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
             bool last = options.Frames > 0 && frame >= options.Frames;
-            if (last && options.ScreenshotPath is not null) WriteScreenshot(options.ScreenshotPath);
-            Raylib_cs.Raylib.EndDrawing();
-            runtime.Input.BeginFrame();
+            Frame(last ? options.ScreenshotPath : null);
             if (last) break;
         }
         runtime.Quit();
+    }
+
+    /// <summary>Runs one frame: samples input, steps the runtime, draws and shows it (for callers with their own loop).</summary>
+    public void RunFrame() => Frame(null);
+
+    private void Frame(string? screenshotPath)
+    {
+        SampleInput();
+        if (runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
+        UpdateScreenSize();
+
+        Raylib_cs.Raylib.BeginDrawing();
+        // Frame times are capped so a stall (window drag, debugger) does not fast-forward the game.
+        runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
+        if (screenshotPath is not null) WriteScreenshot(screenshotPath);
+        Raylib_cs.Raylib.EndDrawing();
+        runtime.Input.BeginFrame();
     }
 
     private void SampleInput()

@@ -15,8 +15,11 @@ public sealed class WindowOptions
     /// <summary>Start in full screen.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>Frames per second the loop aims for.</summary>
+    /// <summary>Frames per second the loop aims for; 0 runs as fast as it can.</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>Wait for the display's refresh before showing a frame.</summary>
+    public bool VSync { get; init; } = true;
 
     /// <summary>Stop after this many frames (0 runs until closed).</summary>
     public int Frames { get; init; }

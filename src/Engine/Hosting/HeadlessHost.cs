@@ -18,6 +18,11 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Services.Clock = Clock;
         Runtime.Services.Random = new SeededRandom(seed);
         Runtime.Services.Store = new MemoryKeyValueStore();
+        // The same systems the window installs, without a graphics backend: draw orders and UI
+        // draw lists are still built, so tests can read what would be drawn.
+        Runtime.AddSystem(new RenderSystem());
+        Runtime.AddSystem(new EventSystem());
+        Runtime.AddSystem(new UiRenderSystem());
     }
 
     /// <summary>The runtime being driven.</summary>

@@ -22,7 +22,9 @@ public sealed class Camera : Component
             var runtime = Runtime.Current;
             if (runtime is null) return null;
             var cameras = runtime.State<CameraRegistry>().Cameras;
-            return cameras.FirstOrDefault(c => c.GameObject.Tag == "MainCamera") ?? cameras.FirstOrDefault();
+            foreach (var camera in cameras)
+                if (camera.GameObject.Tag == "MainCamera") return camera;
+            return cameras.Count > 0 ? cameras[0] : null;
         }
     }
 

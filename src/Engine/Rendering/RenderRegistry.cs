@@ -1,15 +1,43 @@
 namespace LittleStable.Engine;
 
-/// <summary>The enabled renderers of one runtime, kept sorted into the draw order on demand.</summary>
+/// <summary>
+/// The enabled renderers and sprite masks of one runtime. The draw order is sorted again only when a
+/// renderer joins, leaves or changes its sorting layer or order, so a still scene costs no sorting.
+/// </summary>
 public sealed class RenderRegistry
 {
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> sorted = new();
+    private readonly List<SpriteMask> masks = new();
+    private readonly List<SpriteMask> activeMasks = new();
+    private readonly Comparison<Renderer> compare = Compare;
     private long sequence;
     private bool dirty = true;
 
     /// <summary>The registry of a runtime.</summary>
     public static RenderRegistry Of(Runtime runtime) => runtime.State<RenderRegistry>();
+
+    /// <summary>The enabled masks on active objects with a sprite, in the order they were enabled.</summary>
+    public IReadOnlyList<SpriteMask> Masks => activeMasks;
+
+    /// <summary>Whether renderers joined, left or moved in the order since the last sort.</summary>
+    public bool Changed => dirty;
+
+    /// <summary>The enabled renderers on active objects, back to front; the list is reused from frame to frame.</summary>
+    public IReadOnlyList<Renderer> DrawOrder()
+    {
+        activeMasks.Clear();
+        foreach (var mask in masks)
+            if (mask.Sprite is not null && mask.IsActiveAndEnabled) activeMasks.Add(mask);
+        if (!dirty) return sorted;
+        sorted.Clear();
+        foreach (var r in renderers)
+            if (r.IsActiveAndEnabled) sorted.Add(r);
+        // List.Sort is not stable; the enable sequence as the last key makes ties keep their order.
+        sorted.Sort(compare);
+        dirty = false;
+        return sorted;
+    }
 
     internal void Add(Renderer renderer)
     {
@@ -23,25 +51,15 @@ public sealed class RenderRegistry
         if (renderers.Remove(renderer)) dirty = true;
     }
 
-    /// <summary>The enabled renderers on active objects, back to front.</summary>
-    public IReadOnlyList<Renderer> DrawOrder()
-    {
-        // Sorting keys are plain settable properties, so re-sort every frame; the sort is stable
-        // on the enable sequence and cheap for the few hundred renderers a scene holds.
-        sorted.Clear();
-        foreach (var r in renderers)
-            if (r.IsActiveAndEnabled) sorted.Add(r);
-        sorted.Sort(Compare);
-        dirty = false;
-        return sorted;
-    }
+    internal void MarkUnsorted() => dirty = true;
 
-    /// <summary>Whether renderers joined or left since the last sort.</summary>
-    public bool Changed => dirty;
+    internal void AddMask(SpriteMask mask) => masks.Add(mask);
+
+    internal void RemoveMask(SpriteMask mask) => masks.Remove(mask);
 
     private static int Compare(Renderer a, Renderer b)
     {
-        int byLayer = SortingLayers.Order(a.SortingLayerName).CompareTo(SortingLayers.Order(b.SortingLayerName));
+        int byLayer = a.LayerIndex.CompareTo(b.LayerIndex);
         if (byLayer != 0) return byLayer;
         int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
         return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);

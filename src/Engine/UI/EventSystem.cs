@@ -11,7 +11,7 @@ namespace LittleStable.Engine;
 /// once the pointer has moved <see cref="DragThreshold"/> pixels (at 1080 window pixels high) from
 /// where it went down.
 /// </summary>
-public sealed class EventSystem : EngineSystem
+public sealed class EventSystem : EngineSystem, IPointerBlocker
 {
     private PointerEventData? press;
     private GameObject? clickTarget;
@@ -28,11 +28,17 @@ public sealed class EventSystem : EngineSystem
     /// <summary>The press in progress, or null while the pointer is up.</summary>
     public PointerEventData? CurrentPress => press;
 
+    /// <summary>Whether the press in progress went down on a UI element (world presses should leave it alone until release).</summary>
+    public bool IsPressOnUI => press?.PointerPressRaycast is not null;
+
     /// <summary>Whether a UI element that takes input is under the pointer now.</summary>
     public bool IsPointerOverUI => IsPointerBlocked(Runtime.Input.PointerPosition);
 
     /// <summary>Whether a UI element that takes input lies under a window pixel (top-left origin); world presses there should yield to the UI.</summary>
     public bool IsPointerBlocked(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>Colliders under a UI element that takes input get no press.</summary>
+    bool IPointerBlocker.BlocksPointer(Vector2 screenPosition) => IsPointerBlocked(screenPosition);
 
     /// <summary>The topmost element under a window pixel that takes input, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint) => RaycastAll(screenPoint).FirstOrDefault();
@@ -134,6 +140,12 @@ public sealed class EventSystem : EngineSystem
             && Vector2.Distance(position, data.PressPosition) >= DragThreshold * Runtime.ScreenHeight / 1080f)
         {
             data.Dragging = true;
+            // A drag taken by an outer element (a scroll view behind a button) releases the pressed one.
+            if (data.PointerPress is GameObject pressed && pressed != target)
+            {
+                Execute<IPointerUpHandler>(pressed, h => h.OnPointerUp(data));
+                data.PointerPress = null;
+            }
             Execute<IBeginDragHandler>(target, h => h.OnBeginDrag(data));
         }
         if (data.Dragging && data.Delta != Vector2.Zero && data.PointerDrag is GameObject dragged)

@@ -31,10 +31,4 @@ public sealed class PointerEventData
 
     /// <summary>The topmost element under the pointer when it was pressed, or null.</summary>
     public GameObject? PointerPressRaycast { get; internal set; }
-
-    /// <summary>Set by a handler to stop a drag from reaching the handlers further up.</summary>
-    public bool Used { get; private set; }
-
-    /// <summary>Marks the event as handled.</summary>
-    public void Use() => Used = true;
 }

@@ -207,20 +207,23 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         {
             var (view, content) = Bounds();
             if (HorizontalScrollbar is Scrollbar h)
-            {
-                h.Size = content.Width > 0 ? Math.Clamp(view.Width / content.Width, 0f, 1f) : 1f;
-                h.Value = HorizontalNormalizedPosition;
-            }
+                Follow(h, content.Width > 0 ? view.Width / content.Width : 1f, HorizontalNormalizedPosition);
             if (VerticalScrollbar is Scrollbar v)
-            {
-                v.Size = content.Height > 0 ? Math.Clamp(view.Height / content.Height, 0f, 1f) : 1f;
-                v.Value = VerticalNormalizedPosition;
-            }
+                Follow(v, content.Height > 0 ? view.Height / content.Height : 1f, VerticalNormalizedPosition);
         }
         finally
         {
             updatingScrollbars = false;
         }
+    }
+
+    // A value set on the bar comes back from the content's position with rounding noise; leaving the
+    // bar alone within a hair keeps code that waits for the bar to reach a value from waiting forever.
+    private static void Follow(Scrollbar bar, float size, float value)
+    {
+        size = Math.Clamp(size, 0f, 1f);
+        if (MathF.Abs(bar.Size - size) > 0.0001f) bar.Size = size;
+        if (MathF.Abs(bar.Value - Math.Clamp(value, 0f, 1f)) > 0.0001f) bar.Value = value;
     }
 
     private void SetContentPosition(Vector2 position)
@@ -292,6 +295,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private void SetNormalized(float value, int axis)
     {
         if (Content is null || float.IsNaN(value)) return;
+        // Content built this frame may not have been laid out yet; its size decides the position.
+        UiTree.UpdateLayout(Content.GameObject);
         var (view, content) = Bounds();
         float hidden = Axis(content.Size, axis) - Axis(view.Size, axis);
         float targetMin = Axis(view.Min, axis) - value * hidden;

@@ -13,7 +13,7 @@ public static class UiTree
     {
         var result = new List<UiElement>();
         foreach (var canvas in runtime.State<CanvasRegistry>().DrawOrder())
-            Walk(canvas.GameObject, new UiElementState(canvas, 1f, true, true, null), result, isRoot: true);
+            Walk(canvas.GameObject, new UiElementState(canvas, 1f, true, null), result, isRoot: true);
         return result;
     }
 
@@ -22,13 +22,16 @@ public static class UiTree
     {
         var canvases = runtime.State<CanvasRegistry>().DrawOrder();
         foreach (var canvas in canvases) canvas.UpdateRootRect();
-        foreach (var canvas in canvases)
-        {
-            var layouts = canvas.GameObject.GetComponentsInChildren<ILayoutController>();
-            // Depth-first order reversed puts children before their parents, so a group sees its children's fitted sizes.
-            for (int i = layouts.Count - 1; i >= 0; i--)
-                if (layouts[i] is Component { IsActiveAndEnabled: true }) layouts[i].ApplyLayout();
-        }
+        foreach (var canvas in canvases) UpdateLayout(canvas.GameObject);
+    }
+
+    /// <summary>Applies the layout groups and fitters of one subtree, from the innermost out.</summary>
+    public static void UpdateLayout(GameObject root)
+    {
+        var layouts = root.GetComponentsInChildren<ILayoutController>();
+        // Depth-first order reversed puts children before their parents, so a group sees its children's fitted sizes.
+        for (int i = layouts.Count - 1; i >= 0; i--)
+            if (layouts[i] is Component { IsActiveAndEnabled: true }) layouts[i].ApplyLayout();
     }
 
     /// <summary>The overlap of two window rectangles (top-left origins); null stands for no clip.</summary>
@@ -52,7 +55,6 @@ public static class UiTree
             state = state with
             {
                 Alpha = (reset ? 1f : state.Alpha) * group.Alpha,
-                Interactable = (reset || state.Interactable) && group.Interactable,
                 BlocksRaycasts = (reset || state.BlocksRaycasts) && group.BlocksRaycasts,
             };
         }

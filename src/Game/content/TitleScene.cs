@@ -39,10 +39,8 @@ public static class TitleScene
             cloud.AddComponent<TitleCloud>().speed = speed;
         }
 
-        var rig = HorseRig.Load();
         var designs = HorseRig.DesignFolders();
-        if (rig is not null && designs.Count > 0)
-            HorseFigure.Create(rig, rig.LoadDesign(designs[0]), new Vector2(0.3f, -4.55f), 1.1f);
+        if (designs.Count > 0) HorseSkeleton.Create(designs[0], new Vector2(0.3f, -4.55f), 1.1f, "LevelIdle");
 
         var title = new GameObject("Title").At(new Vector2(0, 3.0f));
         var text = title.AddComponent<TextRenderer>();

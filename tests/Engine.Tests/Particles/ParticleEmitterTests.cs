@@ -230,7 +230,7 @@ public class ParticleEmitterTests
     public void PlayOnAwakeStartsTheEffectAndItSortsAsARenderer()
     {
         using var host = new HeadlessHost(0.1f);
-        var render = host.Runtime.AddSystem(new RenderSystem());
+        var render = host.Runtime.GetSystem<RenderSystem>()!;
         var sprite = new GameObject("sprite").AddComponent<SpriteRenderer>();
         sprite.SortingOrder = 1;
         var emitter = new GameObject("fx").AddComponent<ParticleEmitter>();

@@ -35,6 +35,18 @@ public class RectTransformTests
         Assert.False(corner.ContainsScreenPoint(new Vector2(width - 100 * s, 121 * s)));
     }
 
+    [Theory]
+    [InlineData(2560, 1080, 1f, 1f)]
+    [InlineData(1024, 768, 1f, 768f / 1080f)]
+    [InlineData(1024, 768, 0f, 1024f / 1920f)]
+    [InlineData(3840, 2160, 0.5f, 2f)]
+    public void ScalerMatchesWidthHeightOrABlend(int width, int height, float match, float expected)
+    {
+        using var ui = new UiHost(width, height);
+        ui.Canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
+        Assert.Equal(expected, ui.Canvas.ScaleFactor, 4);
+    }
+
     [Fact]
     public void ResizingTheWindowRelaysOutStretchedChildren()
     {

@@ -100,5 +100,44 @@ public class ScrollRectTests
         bar.Value = 0f;
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
         Assert.Equal(1200f, scroll.Content!.AnchoredPosition.Y, 2);
+
+        // A value set on the bar stays exactly as set while the view follows it.
+        for (int i = 1; i < 12; i++)
+        {
+            float value = i / 12f + 0.0123f;
+            bar.Value = value;
+            ui.Host.Step(2);
+            Assert.Equal(value, bar.Value);
+        }
+        bar.Value = 1f / 3f;
+        ui.Host.Step();
+        Assert.Equal(800f, scroll.Content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void DraggingFromAButtonInsideScrollsTheViewAndClicksNothing()
+    {
+        using var ui = new UiHost();
+        var scroll = MakeView(ui);
+        int clicks = 0;
+        var button = UiFactory.CreateButton(scroll.Content!, null, "1", new Vector2(200, 200), () => clicks++);
+        button.GetComponent<Image>()!.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(200, 200));
+        ui.Host.Step();
+
+        ui.Host.Press(new Vector2(960, 540));
+        ui.Host.Step();
+        Assert.True(button.IsPressed);
+        ui.Host.Drag(new Vector2(960, 540), new Vector2(860, 540), 0.2f, release: false);
+        Assert.False(button.IsPressed);
+        Assert.True(scroll.IsDragging);
+        ui.Host.Release();
+        ui.Host.Step();
+        Assert.Equal(0, clicks);
+        Assert.True(scroll.Content!.AnchoredPosition.X < -50f);
+
+        ui.Host.StepSeconds(3f);
+        scroll.HorizontalNormalizedPosition = 0f;
+        ui.Host.Tap(new Vector2(960, 540));
+        Assert.Equal(1, clicks);
     }
 }

@@ -8,8 +8,8 @@ internal sealed class UiHost : IDisposable
     public UiHost(int width = 1920, int height = 1080)
     {
         Host = new HeadlessHost(width: width, height: height);
-        Events = Host.Runtime.AddSystem(new EventSystem());
-        Drawing = Host.Runtime.AddSystem(new UiRenderSystem());
+        Events = Host.Runtime.GetSystem<EventSystem>()!;
+        Drawing = Host.Runtime.GetSystem<UiRenderSystem>()!;
         Canvas = UiFactory.CreateCanvas();
     }
 

@@ -115,7 +115,6 @@ public class SceneAudioTriggerTests
     public void A_click_on_the_button_plays_its_clip_once_with_its_configuration_and_a_disabled_one_is_quiet()
     {
         using var rig = new AudioRig();
-        rig.Host.Runtime.AddSystem(new EventSystem());
         var click = AudioRig.Clip("click", 0.2f);
         SimpleButtonAudio audio;
         using (rig.Host.Runtime.BeginBuild())

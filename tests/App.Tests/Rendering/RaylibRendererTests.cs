@@ -1,0 +1,145 @@
+using System.Numerics;
+using LittleStable.Engine;
+using LittleStable.Engine.Raylib;
+
+namespace LittleStable.App.Tests;
+
+[Collection(RaylibWindowCollection.Name)]
+public class RaylibRendererTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    // 72 window pixels per world unit at 1280 × 720.
+    private static Vector2 ToScreen(Vector2 world) => new(Width / 2f + world.X * 72f, Height / 2f - world.Y * 72f);
+
+    private static readonly Color32 Night = new(0, 0, 40);
+    private static readonly Color32 Red = new(230, 20, 20);
+    private static readonly Color32 Green = new(20, 200, 60);
+
+    [DisplayFact]
+    public void OverlayShowsOutsideTheMasksAndAnInsideSpriteOnlyWithinThem()
+    {
+        var shot = Render(frames: 3, () =>
+        {
+            new GameObject("camera").AddComponent<Camera>();
+            var overlay = AddSprite("overlay", Solid(Night, 4), 0.2f, Vector2.Zero, "Overlay");
+            overlay.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+            var inside = AddSprite("inside", Solid(Red, 64), 32f, new Vector2(3f, 0f), "Cursor");
+            inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            AddMask(new Vector2(-3f, 0f));
+            AddMask(new Vector2(4f, 0f));
+        });
+
+        var background = new Camera().BackgroundColor.ToColor32();
+        AssertColor(background, shot, ToScreen(new Vector2(-3f, 0f)));
+        AssertColor(background, shot, ToScreen(new Vector2(-3f, 1f)));
+        AssertColor(Night, shot, ToScreen(new Vector2(-3f, 1.6f)));
+        AssertColor(Night, shot, ToScreen(new Vector2(0f, 3f)));
+        // The red square spans x 2..4; the second mask's circle covers x 2.72..5.28.
+        AssertColor(Red, shot, ToScreen(new Vector2(3.5f, 0f)));
+        AssertColor(Night, shot, ToScreen(new Vector2(2.3f, 0f)));
+        AssertColor(background, shot, ToScreen(new Vector2(4.8f, 0f)));
+    }
+
+    [DisplayFact]
+    public void PaintedTextureIsUpdatedInPlaceWhenApplied()
+    {
+        var texture = Solid(Red, 8);
+        var ids = new List<uint>();
+        var shot = Render(frames: 5, () =>
+        {
+            new GameObject("camera").AddComponent<Camera>();
+            AddSprite("canvas", texture, 2f, Vector2.Zero, "Default");
+            var painter = new GameObject("painter").AddComponent<Painter>();
+            painter.Texture = texture;
+            painter.Ids = ids;
+        });
+
+        AssertColor(Green, shot, ToScreen(Vector2.Zero));
+        Assert.True(ids.Count >= 4, $"painter ran {ids.Count} frames");
+        Assert.Single(ids.Distinct());
+        Assert.Equal(4, texture.Version);
+    }
+
+    private sealed class Painter : Component
+    {
+        public Texture Texture { get; set; } = null!;
+
+        public List<uint> Ids { get; set; } = null!;
+
+        private int frame;
+
+        protected override void OnUpdate()
+        {
+            frame++;
+            // Every frame after the first repaints, as a painting game does; odd frames end green.
+            if (frame >= 2)
+            {
+                Texture.Fill(frame % 2 == 0 ? Red : Green);
+                Texture.Apply();
+            }
+            Ids.Add(RaylibSprites.Texture(Texture).Id);
+        }
+    }
+
+    private static Texture Render(int frames, Action build)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"little-stable-render-{Guid.NewGuid():N}.png");
+        var runtime = new Runtime();
+        using (var window = new RaylibWindowHost(runtime, new WindowOptions { Width = Width, Height = Height, Frames = frames, ScreenshotPath = path }))
+        {
+            runtime.AddSystem(new RenderSystem(window.Renderer));
+            runtime.Scenes.Register(0, "check", _ => build());
+            runtime.Scenes.LoadSceneNow(0);
+            window.Run();
+            Assert.True(window.ScreenshotWritten);
+        }
+        var shot = Texture.LoadPng(path);
+        File.Delete(path);
+        Assert.NotNull(shot);
+        Assert.Equal((Width, Height), (shot!.Width, shot.Height));
+        return shot;
+    }
+
+    private static SpriteRenderer AddSprite(string name, Texture texture, float pixelsPerUnit, Vector2 position, string layer)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(texture, new Vector2(0.5f, 0.5f), pixelsPerUnit);
+        renderer.SortingLayerName = layer;
+        return renderer;
+    }
+
+    private static void AddMask(Vector2 position)
+    {
+        // A disc 256 pixels across at 100 pixels per unit: radius 1.28 units.
+        var disc = new Texture(256, 256, "disc");
+        for (int y = 0; y < 256; y++)
+        {
+            for (int x = 0; x < 256; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(128f, 128f));
+                disc.SetPixel(x, y, d <= 128f ? Color32.White : Color32.Clear);
+            }
+        }
+        var go = new GameObject("mask");
+        go.Transform.Position = position;
+        go.AddComponent<SpriteMask>().Sprite = new Sprite(disc, new Vector2(0.5f, 0.5f), 100f);
+    }
+
+    private static Texture Solid(Color32 color, int side)
+    {
+        var texture = new Texture(side, side);
+        texture.Fill(color);
+        return texture;
+    }
+
+    private static void AssertColor(Color32 expected, Texture shot, Vector2 at)
+    {
+        var actual = shot.GetPixel((int)at.X, (int)at.Y);
+        bool close = Math.Abs(actual.R - expected.R) <= 4 && Math.Abs(actual.G - expected.G) <= 4 && Math.Abs(actual.B - expected.B) <= 4;
+        Assert.True(close, $"at {at}: expected {expected}, found {actual}");
+    }
+}
