@@ -12,9 +12,6 @@ public static class Scenery
     /// <summary>The worlds' art folders under <c>art/scenery/</c>, in world order.</summary>
     public static readonly IReadOnlyList<string> Worlds = ["farm", "beach", "snow", "desert", "jungle", "garden"];
 
-    /// <summary>The horse's animations file under the data folder.</summary>
-    public const string AnimationsPath = "animation/horse.json";
-
     /// <summary>The horse's size over the rig's, so it stands about 60% of the view tall.</summary>
     public const float HorseScale = 1.3f;
 
@@ -46,24 +43,12 @@ public static class Scenery
 
     private static void AddHorse(GameObject root, int world)
     {
-        var horse = new GameObject("Horse", root.Transform) { Tag = LevelController.AnimatorTag };
-        horse.Transform.LocalPosition = HorsePosition;
-        horse.Transform.LocalScale = new Vector2(HorseScale, HorseScale);
-        var skeleton = horse.AddComponent<SkeletonRenderer>();
-        skeleton.SortingLayerName = "Horse";
         var designs = HorseRig.DesignFolders();
         string design = designs.Count > 0 ? designs[world % designs.Count] : "chestnut";
-        try
-        {
-            skeleton.SkeletonData = SkeletonRig.Load(HorseRig.RigPath, design, AnimationsPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or System.Text.Json.JsonException)
-        {
-            Log.Error($"The level horse could not be built: {e.Message}");
-        }
         // The intro plays once: looping, its grow-in would restart before the idle takes over.
-        skeleton.StartingLoop = false;
-        skeleton.StartingAnimation = "LevelIntro";
+        var skeleton = HorseSkeleton.Create(design, HorsePosition, HorseScale, "LevelIntro", loop: false, parent: root.Transform);
+        var horse = skeleton.GameObject;
+        horse.Tag = LevelController.AnimatorTag;
         var animator = horse.AddComponent<HorseAnimator>();
         animator.animator = skeleton;
         animator.containsInitAnim = true;

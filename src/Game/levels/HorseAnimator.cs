@@ -6,7 +6,7 @@ namespace LittleStable.Game;
 public sealed class HorseAnimator : Component
 {
     /// <summary>Plays the horse's animations; the one on the same object when not authored.</summary>
-    public SkeletonComponent? animator;
+    public SkeletonRenderer? animator;
 
     /// <summary>The horse starts with an intro animation.</summary>
     public bool containsInitAnim;
@@ -24,7 +24,7 @@ public sealed class HorseAnimator : Component
     public bool ContainsInitAnim => containsInitAnim;
 
     /// <summary>Takes the skeleton on the same object when none was authored.</summary>
-    protected override void OnCreate() => animator ??= GetComponent<SkeletonComponent>();
+    protected override void OnCreate() => animator ??= GetComponent<SkeletonRenderer>();
 
     /// <summary>Plays the idle animation on track 0, once.</summary>
     public void LaunchIdleAnimation() => animator?.SetAnimation(0, idleAnimID, false);
