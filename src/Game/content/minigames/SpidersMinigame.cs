@@ -1,0 +1,91 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>
+/// Spiders on the horse's back, each in its web: touched with the brush, a spider leaves its web
+/// and tumbles off the horse, bouncing on the ground beneath it.
+/// </summary>
+public static class SpidersMinigame
+{
+    /// <summary>The template's name.</summary>
+    public const string Name = "Spiders";
+
+    /// <summary>Physics layer of the spiders and the ground they land on.</summary>
+    public const int FallingLayer = 9;
+
+    /// <summary>Physics layer of the brush's body, which falling spiders pass through.</summary>
+    public const int BrushLayer = 10;
+
+    /// <summary>Where the spiders sit on the horse's back (world units; the level horse stands at the centre).</summary>
+    public static readonly Vector2[] SpiderPositions = [new(-1.9f, -0.45f), new(-0.8f, -0.3f), new(0.3f, -0.45f)];
+
+    /// <summary>Where the brush lies until it is picked up.</summary>
+    public static readonly Vector2 BrushHome = new(6.2f, -2.6f);
+
+    /// <summary>The top of the ground the spiders bounce on.</summary>
+    public const float GroundTop = -4.2f;
+
+    /// <summary>Seconds between the last spider being knocked off and the end of the minigame.</summary>
+    public const float SpidersEndDelay = 2f;
+
+    private static readonly ObjectTemplate Cached = new(Name, Build);
+
+    /// <summary>The minigame's template.</summary>
+    public static ObjectTemplate Template() => Cached;
+
+    private static GameObject Build(Transform? parent)
+    {
+        var root = new GameObject(Name, parent);
+        var spotChannel = new SO_DefaultEventChannel { name = "SpidersInteractableChannel" };
+        var bounce = new PhysicsMaterial2D { Bounciness = 0.55f, Friction = 0.5f };
+
+        var spots = new GameObject("Spiders", root.Transform);
+        for (int i = 0; i < SpiderPositions.Length; i++) AddSpider(spots.Transform, SpiderPositions[i], i, spotChannel, bounce);
+
+        // Wider than the horse but not the view: spiders thrown far enough roll off its ends and drop out of sight.
+        var ground = new GameObject("Ground", root.Transform) { Layer = FallingLayer };
+        ground.Transform.Position = new Vector2(0f, GroundTop - 0.25f);
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(11f, 0.5f);
+        PhysicsSettings.SetLayerCollision(FallingLayer, BrushLayer, false);
+
+        var helper = CareTemplateParts.HintHand(root.Transform, overTool: true);
+        var brush = CareTemplateParts.Tool(root.Transform, "Brush", "art/minigames/spiders/brush.svg", "art/minigames/spiders/brush.svg",
+            BrushHome, 2.4f, spotChannel, tipOffset: new Vector2(0f, -0.45f), tipSize: new Vector2(1.8f, 0.6f), clip: "brush", presentationRotation: 12f);
+        brush.GameObject.Layer = BrushLayer;
+        brush.interactivePart!.GameObject.AddComponent<ClickToolBehaviour>();
+
+        var minigame = CareTemplateParts.Minigame(root, spots.Transform, spotChannel, helper, EVoiceID.L2M3, EVoiceID.L2M4);
+        // The last spider needs time to land and bounce before the end switches its collider off;
+        // then the spiders leave the scene so they do not lie about in the next minigames.
+        minigame.endDelay = SpidersEndDelay;
+        minigame.OnMiniGameEnd.AddListener(() => spots.SetActive(false));
+        CareTemplateParts.Burst(root.Transform, "art/fx/sparkle.svg", new Vector2(-0.8f, -0.4f), minigame.OnMiniGameEnd,
+            Color.FromHex("#ffd25a"), Color.FromHex("#ffffff"), Color.FromHex("#b58ae6"));
+        return root;
+    }
+
+    // The spot is the spider's whole body: the web behind it falls too, but is invisible by then.
+    private static void AddSpider(Transform parent, Vector2 at, int index, SO_DefaultEventChannel channel, PhysicsMaterial2D bounce)
+    {
+        var spider = new GameObject($"Spider{index}", parent) { Layer = FallingLayer };
+        spider.Transform.Position = at;
+        var web = CareTemplateParts.Picture("Web", spider.Transform, "art/minigames/spiders/web.svg", at + new Vector2(0f, 0.1f), 1.4f, "Interactuables", 0);
+        CareTemplateParts.Picture("Body", spider.Transform, "art/minigames/spiders/spider.svg", at, 0.95f, "Interactuables", 1);
+        var body = spider.AddComponent<CircleCollider2D>();
+        body.Radius = 0.36f;
+        body.IsTrigger = true;
+        // Spiders left of the middle jump off to the left, the others to the right.
+        float side = at.X < -0.8f ? -1f : 1f;
+        spider.AddComponent(new SpidersActionsController
+        {
+            spiderWebSprite = web,
+            sideForce = side < 0f ? new MinMaxFloat(-2.6f, -1.6f) : new MinMaxFloat(1.6f, 2.6f),
+            verticalForce = new MinMaxFloat(3f, 4f),
+            torqueForce = new MinMaxFloat(0.15f * side, 0.3f * side),
+            spiderBounceMaterial = bounce,
+        });
+        spider.AddComponent<Interactable>().interactableChannel = channel;
+    }
+}
