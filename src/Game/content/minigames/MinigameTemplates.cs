@@ -8,6 +8,7 @@ public static class MinigameTemplates
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
     {
         [SpidersMinigame.Name] = SpidersMinigame.Template,
+        [EarBugMinigame.Name] = EarBugMinigame.Template,
     };
 
     /// <summary>The names of every template, in table order.</summary>

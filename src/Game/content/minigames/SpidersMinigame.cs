@@ -19,7 +19,7 @@ public static class SpidersMinigame
     public const int BrushLayer = 10;
 
     /// <summary>Where the spiders sit on the horse's back (world units; the level horse stands at the centre).</summary>
-    public static readonly Vector2[] SpiderPositions = [new(-1.9f, -0.45f), new(-0.8f, -0.3f), new(0.3f, -0.45f)];
+    public static readonly Vector2[] SpiderPositions = [new(-2.0f, -0.4f), new(-0.85f, -0.25f), new(0.3f, -0.4f)];
 
     /// <summary>Where the brush lies until it is picked up.</summary>
     public static readonly Vector2 BrushHome = new(6.2f, -2.6f);
@@ -71,13 +71,13 @@ public static class SpidersMinigame
     {
         var spider = new GameObject($"Spider{index}", parent) { Layer = FallingLayer };
         spider.Transform.Position = at;
-        var web = CareTemplateParts.Picture("Web", spider.Transform, "art/minigames/spiders/web.svg", at + new Vector2(0f, 0.1f), 1.4f, "Interactuables", 0);
-        CareTemplateParts.Picture("Body", spider.Transform, "art/minigames/spiders/spider.svg", at, 0.95f, "Interactuables", 1);
+        var web = CareTemplateParts.Picture("Web", spider.Transform, "art/minigames/spiders/web.svg", at + new Vector2(0f, 0.1f), 1.65f, "Interactuables", 0);
+        CareTemplateParts.Picture("Body", spider.Transform, "art/minigames/spiders/spider.svg", at, 1.15f, "Interactuables", 1);
         var body = spider.AddComponent<CircleCollider2D>();
-        body.Radius = 0.36f;
+        body.Radius = 0.45f;
         body.IsTrigger = true;
         // Spiders left of the middle jump off to the left, the others to the right.
-        float side = at.X < -0.8f ? -1f : 1f;
+        float side = at.X < -0.5f ? -1f : 1f;
         spider.AddComponent(new SpidersActionsController
         {
             spiderWebSprite = web,

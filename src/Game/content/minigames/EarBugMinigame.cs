@@ -1,0 +1,119 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>
+/// Bugs crawling out of the horse's ear in the dark: the screen goes dark but for the flashlight's
+/// beam, which follows the finger, and a bug is caught by tapping it while the beam is on it.
+/// </summary>
+public static class EarBugMinigame
+{
+    /// <summary>The template's name.</summary>
+    public const string Name = "EarBug";
+
+    /// <summary>Physics layer of the bugs: they do not count one another as the flashlight.</summary>
+    public const int BugLayer = 11;
+
+    /// <summary>Where the bugs start, at the horse's ear (world units).</summary>
+    public static readonly Vector2[] BugPositions = [new(1.6f, 1.5f), new(2.1f, 1.0f)];
+
+    /// <summary>Where the flashlight's beam starts.</summary>
+    public static readonly Vector2 FlashlightStart = new(-2.5f, 0.5f);
+
+    /// <summary>Diameter of the flashlight's beam in world units.</summary>
+    public const float BeamDiameter = 3.2f;
+
+    private static readonly ObjectTemplate Cached = new(Name, Build);
+
+    private static readonly AnimatorController BugController = BuildBugController();
+
+    /// <summary>The minigame's template.</summary>
+    public static ObjectTemplate Template() => Cached;
+
+    private static GameObject Build(Transform? parent)
+    {
+        var root = new GameObject(Name, parent);
+        var spotChannel = new SO_DefaultEventChannel { name = "EarBugInteractableChannel" };
+        PhysicsSettings.SetLayerCollision(BugLayer, BugLayer, false);
+
+        var spots = new GameObject("Bugs", root.Transform);
+        for (int i = 0; i < BugPositions.Length; i++) AddBug(spots.Transform, BugPositions[i], i, spotChannel);
+
+        // Every minigame of the level exists from its start: the dark and the beam only show in this one.
+        var darkness = CareTemplateParts.Picture("Darkness", root.Transform, "art/minigames/earbug/darkness.svg", Vector2.Zero, 1f, "Overlay");
+        var size = darkness.Sprite!.Size;
+        darkness.Transform.LocalScale = new Vector2(24f / size.X, 14f / size.Y);
+        darkness.Color = darkness.Color.WithAlpha(0.94f);
+        darkness.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        darkness.GameObject.SetActive(false);
+
+        var look = AddFlashlight(root.Transform);
+        var helper = CareTemplateParts.HintHand(root.Transform, overTool: false);
+        var minigame = CareTemplateParts.Minigame(root, spots.Transform, spotChannel, helper, EVoiceID.L2M5, EVoiceID.L2M6);
+        minigame.OnMiniGameBegin.AddListener(() =>
+        {
+            darkness.GameObject.SetActive(true);
+            look.SetActive(true);
+        });
+        minigame.OnMiniGameEnd.AddListener(() => darkness.GameObject.SetActive(false));
+        CareTemplateParts.Burst(root.Transform, "art/fx/sparkle.svg", BugPositions[0], minigame.OnMiniGameEnd,
+            Color.FromHex("#ffd25a"), Color.FromHex("#fff7c2"), Color.FromHex("#7fc7ef"));
+        return root;
+    }
+
+    private static void AddBug(Transform parent, Vector2 at, int index, SO_DefaultEventChannel channel)
+    {
+        // The bug's own renderer on "Interactuables" puts it over the flashlight's collider, so a tap reaches it.
+        var bug = CareTemplateParts.Picture($"Bug{index}", parent, "art/minigames/earbug/bug.svg", at, 1.3f, "Interactuables", 1);
+        bug.GameObject.Layer = BugLayer;
+        var box = bug.GameObject.AddComponent<BoxCollider2D>();
+        box.Size = bug.Sprite!.Size * 1.2f;
+        box.IsTrigger = true;
+        bug.GameObject.AddComponent<Animator>().Controller = BugController;
+        bug.GameObject.AddComponent(new BugInsideEarInteractableActions { speed = 1f, rangePos = 1.2f, minTime = 0.5f, maxTime = 1.5f });
+        bug.GameObject.AddComponent<Interactable>().interactableChannel = channel;
+    }
+
+    // The beam's collider and mask follow the finger; its rim and the torch pointing at it show from the minigame's start.
+    private static GameObject AddFlashlight(Transform parent)
+    {
+        var go = new GameObject("Flashlight", parent);
+        go.Transform.Position = FlashlightStart;
+        var beam = go.AddComponent<CircleCollider2D>();
+        beam.Radius = BeamDiameter * 0.42f;
+        beam.IsTrigger = true;
+        go.AddComponent<HoleMaskTool>().movementSpeed = 3f;
+
+        var hole = new GameObject("Hole", go.Transform);
+        var mask = hole.AddComponent<SpriteMask>();
+        mask.Sprite = Sprites.Load("art/minigames/earbug/light_hole.svg");
+        float scale = BeamDiameter / mask.Sprite.Size.X;
+        hole.Transform.LocalScale = new Vector2(scale, scale);
+
+        var look = new GameObject("Look", go.Transform);
+        CareTemplateParts.Picture("Rim", look.Transform, "art/minigames/earbug/light_ring.svg", FlashlightStart, BeamDiameter, "Cursor");
+        // The torch sits below and right of the beam with its lens turned up towards it.
+        var offset = new Vector2(2.1f, -1.7f);
+        var torch = CareTemplateParts.Picture("Torch", look.Transform, "art/minigames/earbug/flashlight.svg", FlashlightStart + offset, 2.6f, "Cursor");
+        torch.Transform.Rotation = MathF.Atan2(-offset.Y, -offset.X) * 180f / MathF.PI;
+        look.SetActive(false);
+        return look;
+    }
+
+    // Caught, the bug spins away and fades.
+    private static AnimatorController BuildBugController()
+    {
+        var caught = new AnimationClip("BugCaught", 0.5f, false,
+        [
+            new ClipCurve("", "rotation", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 360f))),
+            new ClipCurve("", "alpha", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 0f))),
+        ]);
+        var controller = new AnimatorController("EarBug");
+        controller.AddParameter("Acting", AnimatorParameterType.Trigger);
+        controller.AddState("Crawling");
+        controller.AddState("Caught", caught);
+        controller.AddAnyStateTransition("Caught").When("Acting");
+        return controller;
+    }
+}
