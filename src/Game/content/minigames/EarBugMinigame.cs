@@ -44,7 +44,7 @@ public static class EarBugMinigame
         var darkness = CareTemplateParts.Picture("Darkness", root.Transform, "art/minigames/earbug/darkness.svg", Vector2.Zero, 1f, "Overlay");
         var size = darkness.Sprite!.Size;
         darkness.Transform.LocalScale = new Vector2(24f / size.X, 14f / size.Y);
-        darkness.Color = darkness.Color.WithAlpha(0.94f);
+        darkness.Color = darkness.Color.WithAlpha(0.96f);
         darkness.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         darkness.GameObject.SetActive(false);
 
@@ -94,7 +94,7 @@ public static class EarBugMinigame
         var look = new GameObject("Look", go.Transform);
         CareTemplateParts.Picture("Rim", look.Transform, "art/minigames/earbug/light_ring.svg", FlashlightStart, BeamDiameter, "Cursor");
         // The torch sits below and right of the beam with its lens turned up towards it.
-        var offset = new Vector2(2.1f, -1.7f);
+        var offset = new Vector2(2.3f, -1.9f);
         var torch = CareTemplateParts.Picture("Torch", look.Transform, "art/minigames/earbug/flashlight.svg", FlashlightStart + offset, 2.6f, "Cursor");
         torch.Transform.Rotation = MathF.Atan2(-offset.Y, -offset.X) * 180f / MathF.PI;
         look.SetActive(false);

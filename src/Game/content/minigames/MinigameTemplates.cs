@@ -9,6 +9,7 @@ public static class MinigameTemplates
     {
         [SpidersMinigame.Name] = SpidersMinigame.Template,
         [EarBugMinigame.Name] = EarBugMinigame.Template,
+        [DropsMinigame.Name] = DropsMinigame.Template,
     };
 
     /// <summary>The names of every template, in table order.</summary>

@@ -1,0 +1,46 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game.Tests;
+
+public class DropsMinigameTests
+{
+    [Fact]
+    public void TheTowelSoaksUpEveryDropGrowingWetterAndDripsThenDriesOffWhileTheLevelGoesOn()
+    {
+        using var run = new CareLevelRun(DropsMinigame.Template(), SpidersMinigame.Template());
+        var minigame = run.WaitForStart();
+        var drops = minigame.interactables;
+        Assert.Equal(DropsMinigame.DropPositions.Length, drops.Count);
+        var towel = minigame.GetComponentInChildren<ToolController>()!;
+        var wet = towel.GetComponent<ToolSpritesFade>()!.spriteRenderers[0];
+        var drips = towel.GetComponent<DropsActionsController>()!.particles!;
+        Assert.Equal(DropsMinigame.TowelHome, towel.Transform.Position);
+        Assert.Equal(0f, wet.Color.A);
+        Assert.False(drips.IsPlaying);
+
+        run.Host.Drag(run.ScreenOf(towel.Transform.Position), run.ScreenOf(DropsMinigame.DropPositions[0]), 0.4f, release: false);
+        for (int i = 0; i < drops.Count; i++)
+        {
+            if (drops[i].done) continue;
+            run.MoveHeld(DropsMinigame.DropPositions[i], 0.3f);
+            // The drop fades under the towel and is dried; every dried drop makes the towel a step wetter.
+            Assert.True(run.Host.StepUntil(() => drops[i].done, 2f), $"drop {i} was never dried");
+            run.Host.StepSeconds(0.6f);
+            Assert.False(drops[i].GameObject.ActiveSelf);
+            Assert.Equal(drops.Count(d => d.done) / (float)drops.Count, wet.Color.A, 3);
+            if (minigame.isActive) Assert.True(drips.IsPlaying);
+        }
+        run.Host.Release();
+
+        Assert.Equal(1f, wet.Color.A, 4);
+        var next = run.WaitForStart(1);
+        Assert.Equal(1, run.MinigameEnds);
+        Assert.False(minigame.isActive);
+        // The towel slides away, drips two seconds more and dries off.
+        Assert.True(drips.IsPlaying);
+        Assert.True(run.Host.StepUntil(() => !drips.IsPlaying && wet.Color.A == 0f, 5f));
+        Assert.True(next.isActive);
+        Assert.True(towel.Transform.Position.X > run.Camera.ScreenToWorld(new Vector2(1280f, 0f)).X + 1f, "the towel is still in view");
+    }
+}
