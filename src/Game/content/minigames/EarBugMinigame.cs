@@ -71,7 +71,7 @@ public static class EarBugMinigame
         box.Size = bug.Sprite!.Size * 1.2f;
         box.IsTrigger = true;
         bug.GameObject.AddComponent<Animator>().Controller = BugController;
-        bug.GameObject.AddComponent(new BugInsideEarInteractableActions { speed = 1f, rangePos = 1.2f, minTime = 0.5f, maxTime = 1.5f });
+        bug.GameObject.AddComponent(new BugInsideEarInteractableActions { speed = 1f, rangePos = 0.7f, minTime = 0.5f, maxTime = 1.5f });
         bug.GameObject.AddComponent<Interactable>().interactableChannel = channel;
     }
 

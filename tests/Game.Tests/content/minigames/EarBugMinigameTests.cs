@@ -20,29 +20,30 @@ public class EarBugMinigameTests
         var bugs = minigame.interactables;
         Assert.Equal(EarBugMinigame.BugPositions.Length, bugs.Count);
 
+        int unlitTouches = 0;
         foreach (var bug in bugs)
         {
             var actions = bug.GetComponent<BugInsideEarInteractableActions>()!;
-            // A tap on a bug out of the beam does not catch it (the tap is too short to bring the beam).
             if (!actions.isUnderFlashLight)
             {
-                run.Host.Tap(run.ScreenOf(bug.Transform.Position));
+                // A touch on a bug out of the beam does not catch it; holding the finger on it brings the beam.
+                run.Host.Press(run.ScreenOf(bug.Transform.Position));
+                run.Host.Step();
                 Assert.False(bug.done);
-            }
-
-            // Hold the finger on the wandering bug until the beam has caught up with it, then tap it.
-            run.Host.Press(run.ScreenOf(bug.Transform.Position));
-            for (int i = 0; i < 150 && !(actions.isUnderFlashLight && Vector2.Distance(flashlight.Transform.Position, bug.Transform.Position) < 0.3f); i++)
-            {
-                run.Host.MovePointer(run.ScreenOf(bug.Transform.Position));
+                unlitTouches++;
+                for (int i = 0; i < 150 && !(actions.isUnderFlashLight && Vector2.Distance(flashlight.Transform.Position, bug.Transform.Position) < 0.6f); i++)
+                {
+                    run.Host.MovePointer(run.ScreenOf(bug.Transform.Position));
+                    run.Host.Step();
+                }
+                Assert.True(actions.isUnderFlashLight);
+                run.Host.Release();
                 run.Host.Step();
             }
-            Assert.True(actions.isUnderFlashLight);
-            run.Host.Release();
-            run.Host.Step();
             run.Host.Tap(run.ScreenOf(bug.Transform.Position));
             Assert.True(bug.done, $"{bug.GameObject.Name} was not caught");
         }
+        Assert.True(unlitTouches > 0);
 
         run.AssertLevelOver();
         Assert.Equal(1, run.MinigameEnds);
