@@ -57,8 +57,8 @@ public static class SpidersMinigame
         brush.interactivePart!.GameObject.AddComponent<ClickToolBehaviour>();
 
         var minigame = CareTemplateParts.Minigame(root, spots.Transform, spotChannel, helper, EVoiceID.L2M3, EVoiceID.L2M4);
-        // The last spider needs time to land and bounce before the end switches its collider off;
-        // then the spiders leave the scene so they do not lie about in the next minigames.
+        // The last spider gets time to land and bounce. At the end the spots' colliders go off, so the
+        // spiders would sink through the ground: they leave the scene instead of lying about in the next minigames.
         minigame.endDelay = SpidersEndDelay;
         minigame.OnMiniGameEnd.AddListener(() => spots.SetActive(false));
         CareTemplateParts.Burst(root.Transform, "art/fx/sparkle.svg", new Vector2(-0.8f, -0.4f), minigame.OnMiniGameEnd,
