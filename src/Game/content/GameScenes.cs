@@ -12,5 +12,6 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
+        runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build);
     }
 }
