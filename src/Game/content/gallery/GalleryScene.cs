@@ -62,6 +62,8 @@ public static partial class GalleryScene
         heading.OutlineWidth = 4f;
         var subtitle = Label(ui, "Every piece of the presentation layer, running", 24f, new Vector2(ReferenceWidth / 2, 90f), new Vector2(1200, 30), bold: true);
         subtitle.Color = Ink;
+        subtitle.OutlineColor = Cream;
+        subtitle.OutlineWidth = 3f;
 
         string[] titles =
         [
