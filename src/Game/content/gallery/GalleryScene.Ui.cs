@@ -20,8 +20,7 @@ public static partial class GalleryScene
         float left = area.Min.X + 110;
         int taps = 0;
         UiText? counter = null;
-        var tap = WideButton(ui, wide, "Tap me", new Vector2(left, area.Min.Y + 44), () => counter!.Text = Taps(++taps));
-        tap.NormalColor = Color.White;
+        WideButton(ui, wide, "Tap me", new Vector2(left, area.Min.Y + 44), () => counter!.Text = Taps(++taps));
         WideButton(ui, wide, "Pressed", new Vector2(left, area.Min.Y + 132)).GameObject.AddComponent<GalleryAutoPress>();
         WideButton(ui, wide, "Disabled", new Vector2(left, area.Min.Y + 220)).Interactable = false;
         counter = Caption(ui, Taps(0), new Vector2(left, area.Min.Y + 286), 210);
