@@ -70,13 +70,20 @@ public class GallerySceneTests
     }
 
     [Fact]
-    public void TappingTheButtonCountsAndDraggingTheGridMovesTheScrollbar()
+    public void TheButtonCountsTapsTheFieldTakesTypingAndDraggingTheGridMovesTheScrollbar()
     {
         using var host = OpenGallery();
         var tap = host.Runtime.Find("Tap me Button")!.RectTransform!;
         host.Tap(tap.ScreenRect.Center);
         host.Tap(tap.ScreenRect.Center);
         Assert.Contains(host.Runtime.GetSystem<UiRenderSystem>()!.LastDrawList, item => item.Text == "Tapped 2 times");
+
+        var field = host.Runtime.FindObjectOfType<InputField>()!;
+        host.Tap(field.GameObject.RectTransform!.ScreenRect.Center);
+        host.Type("Canela");
+        host.Step();
+        Assert.True(field.IsFocused);
+        Assert.Equal("Canela", field.Text);
 
         var scroll = host.Runtime.FindObjectOfType<ScrollRect>()!;
         var bar = scroll.VerticalScrollbar!;
