@@ -17,6 +17,7 @@ public static class CommandLine
           --windowed            start in a window (the default)
           --fullscreen          start in full screen (F11 switches at any time)
           --scene N|NAME        open the scene with this build index or name
+          --level ID            play this level: 0-41 (the regular levels) or 1000-1011 (mini events)
           --frames N            run N frames, then exit
           --screenshot FILE     with --frames: write the window to FILE (PNG) after the last frame
           --help                show this text
@@ -64,6 +65,15 @@ public static class CommandLine
                     if (!TryValue(args, ref i, out var scene, out error)) return null;
                     options = options with { Scene = scene };
                     break;
+                case "--level":
+                    if (!TryValue(args, ref i, out var level, out error)) return null;
+                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int id) || !IsLevelId(id))
+                    {
+                        error = $"--level takes a level id from 0 to 41 or from 1000 to 1011, not '{level}'.";
+                        return null;
+                    }
+                    options = options with { Level = id };
+                    break;
                 case "--frames":
                     if (!TryValue(args, ref i, out var frames, out error)) return null;
                     if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count <= 0)
@@ -88,8 +98,15 @@ public static class CommandLine
             error = "--screenshot needs --frames N.";
             return null;
         }
+        if (options.Level is not null && options.Scene is not null)
+        {
+            error = "--level opens the level scene; leave out --scene.";
+            return null;
+        }
         return options;
     }
+
+    private static bool IsLevelId(int id) => id is >= 0 and <= 41 or >= 1000 and <= 1011;
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string? error)
     {

@@ -18,6 +18,9 @@ public sealed record GameOptions
     /// <summary>The scene to open: a build index or a registered name; null for the start-up scene.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The level to play (0 to 41, 1000 to 1011), or null to open <see cref="Scene"/>.</summary>
+    public int? Level { get; init; }
+
     /// <summary>Run this many frames, then exit (0: run until closed).</summary>
     public int Frames { get; init; }
 

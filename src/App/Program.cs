@@ -73,7 +73,7 @@ public static class Program
             runtime.AddSystem(new UiRenderSystem(new RaylibUiDrawer()));
             GameScenes.Register(runtime);
 
-            int scene = ResolveScene(runtime, options.Scene, logger);
+            int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(runtime, options.Scene, logger);
             runtime.Scenes.LoadSceneNow(scene);
             window.Run();
             store.Flush();
@@ -81,6 +81,12 @@ public static class Program
         }
         logger.Info("Little Stable closed.");
         return 0;
+    }
+
+    private static int SelectLevel(Runtime runtime, int level)
+    {
+        LevelAssets.Of(runtime).SelectLevel((E_Level_ID)level);
+        return GameScenes.Level;
     }
 
     private static int ResolveScene(Runtime runtime, string? requested, Logger logger)

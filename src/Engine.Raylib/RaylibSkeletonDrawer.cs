@@ -14,12 +14,11 @@ public sealed class RaylibSkeletonDrawer
 
     private RaylibSkeletonDrawer(RaylibRenderer renderer) => this.renderer = renderer;
 
-    /// <summary>Teaches a renderer to draw <see cref="SkeletonRenderer"/> (world) and <see cref="SkeletonGraphic"/> (screen).</summary>
+    /// <summary>Teaches a renderer to draw <see cref="SkeletonRenderer"/> (UI skeletons draw with the UI).</summary>
     public static void Register(RaylibRenderer renderer)
     {
         var drawer = new RaylibSkeletonDrawer(renderer);
         renderer.AddDrawer<SkeletonRenderer>(drawer.DrawWorld);
-        renderer.AddDrawer<SkeletonGraphic>((graphic, _) => drawer.DrawScreen(graphic));
     }
 
     private void DrawWorld(SkeletonRenderer skeleton, Camera camera)
@@ -30,17 +29,6 @@ public sealed class RaylibSkeletonDrawer
         {
             var (tl, bl, br, tr) = item.Corners;
             Quad(item, camera.WorldToScreen(tl), camera.WorldToScreen(bl), camera.WorldToScreen(br), camera.WorldToScreen(tr));
-        }
-    }
-
-    private void DrawScreen(SkeletonGraphic graphic)
-    {
-        items.Clear();
-        graphic.CollectScreenItems(items);
-        foreach (var item in items)
-        {
-            var (tl, bl, br, tr) = item.Corners;
-            Quad(item, tl, bl, br, tr);
         }
     }
 

@@ -26,10 +26,30 @@ public class CommandLineTests
     [InlineData("--screenshot", "a.png")]
     [InlineData("--data-dir", "--dev")]
     [InlineData("--bogus")]
+    [InlineData("--level")]
+    [InlineData("--level", "42")]
+    [InlineData("--level", "999")]
+    [InlineData("--level", "1012")]
+    [InlineData("--level", "-1")]
+    [InlineData("--level", "Level8")]
+    [InlineData("--level", "3", "--scene", "1")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("41", 41)]
+    [InlineData("1000", 1000)]
+    [InlineData("1011", 1011)]
+    public void LevelTakesARegularOrMiniEventLevelId(string value, int id)
+    {
+        var options = CommandLine.Parse(new[] { "--level", value, "--frames", "5" }, out var error);
+        Assert.Null(error);
+        Assert.Equal(id, options!.Level);
+        Assert.Contains("--level ID", CommandLine.Usage);
     }
 
     [Fact]
@@ -52,7 +72,7 @@ public class CommandLineTests
     {
         var (code, output) = GameProcess.Run("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--dev", "--lang", "--data-dir", "--windowed", "--fullscreen", "--scene", "--frames", "--screenshot", "--help" })
+        foreach (var option in new[] { "--dev", "--lang", "--data-dir", "--windowed", "--fullscreen", "--scene", "--level", "--frames", "--screenshot", "--help" })
             Assert.Contains(option, output);
 
         var (badCode, badOutput) = GameProcess.Run("--frames");

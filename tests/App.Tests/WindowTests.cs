@@ -44,4 +44,17 @@ public class WindowTests
         Assert.Contains(Path.GetFileName(aside[0]), log);
         Directory.Delete(dir, recursive: true);
     }
+
+    [DisplayFact]
+    public void WithoutASoundDeviceTheGameSaysSoOnceAndRunsSilent()
+    {
+        string dir = GameProcess.TempDirectory();
+        var (code, output) = GameProcess.Run("--frames", "120", "--data-dir", dir);
+        Assert.True(code == 0, output);
+
+        int said = output.Split('\n').Count(line => line.Contains("No sound device is available; the game runs silent."));
+        if (Directory.Exists("/dev/snd")) Assert.InRange(said, 0, 1);
+        else Assert.Equal(1, said);
+        Directory.Delete(dir, recursive: true);
+    }
 }

@@ -3,8 +3,9 @@ namespace LittleStable.Engine;
 /// <summary>
 /// The property names clips can animate on an object, each bound to a setter once per animator.
 /// Built in: "position.x", "position.y" (local), "rotation" (local degrees), "scale.x", "scale.y",
-/// "color.r", "color.g", "color.b", "color.a" and "alpha" (of the object's renderer), and "active"
-/// (the object is active while the value is at least 0.5). Components implementing
+/// "color.r", "color.g", "color.b", "color.a" (of the object's renderer or UI graphic), "alpha" (of
+/// its canvas group when it has one, else of its renderer or graphic), "fillAmount" (of its UI
+/// image) and "active" (the object is active while the value is at least 0.5). Components implementing
 /// <see cref="IAnimatable"/> and names added with <see cref="Register"/> extend the list.
 /// </summary>
 public static class AnimatedProperties
@@ -22,7 +23,10 @@ public static class AnimatedProperties
         Register("color.g", go => RendererSetter(go, (c, v) => c with { G = v }));
         Register("color.b", go => RendererSetter(go, (c, v) => c with { B = v }));
         Register("color.a", go => RendererSetter(go, (c, v) => c with { A = v }));
-        Register("alpha", go => RendererSetter(go, (c, v) => c with { A = v }));
+        Register("alpha", go => go.GetComponent<CanvasGroup>() is { } group
+            ? v => group.Alpha = v
+            : RendererSetter(go, (c, v) => c with { A = v }));
+        Register("fillAmount", go => go.GetComponent<Image>() is { } image ? v => image.FillAmount = v : null);
         Register("active", go => v =>
         {
             bool active = v >= 0.5f;
@@ -50,7 +54,8 @@ public static class AnimatedProperties
 
     private static Action<float>? RendererSetter(GameObject go, Func<Color, float, Color> with)
     {
-        var renderer = go.GetComponent<Renderer>();
-        return renderer is null ? null : v => renderer.Color = with(renderer.Color, v);
+        if (go.GetComponent<Renderer>() is { } renderer) return v => renderer.Color = with(renderer.Color, v);
+        if (go.GetComponent<Graphic>() is { } graphic) return v => graphic.Color = with(graphic.Color, v);
+        return null;
     }
 }

@@ -29,30 +29,9 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    /// <summary>
-    /// The runtime's audio system, made with the silent device on first use. It joins the runtime's
-    /// systems at once, or, when first asked for while the runtime walks its systems, at the next
-    /// safe point of the frame (sources registered meanwhile are kept).
-    /// </summary>
-    public static AudioSystem Of(Runtime runtime)
-    {
-        var existing = runtime.GetSystem<AudioSystem>();
-        if (existing is not null) return existing;
-        var slot = runtime.State<PendingSlot>();
-        if (slot.system is not null) return slot.system;
-        var system = new AudioSystem(new SilentAudioDevice());
-        if (runtime.Phase is FramePhase.FixedStep or FramePhase.Pointer or FramePhase.Animation or FramePhase.Render or FramePhase.Destroy)
-        {
-            slot.system = system;
-            runtime.MainThread.Post(_ =>
-            {
-                slot.system = null;
-                runtime.AddSystem(system);
-            }, null);
-            return system;
-        }
-        return runtime.AddSystem(system);
-    }
+    /// <summary>The runtime's audio system, made with the silent device on first use (also mid-frame: it joins the rest of the frame's steps).</summary>
+    public static AudioSystem Of(Runtime runtime) =>
+        runtime.GetSystem<AudioSystem>() ?? runtime.AddSystem(new AudioSystem(new SilentAudioDevice()));
 
     internal void Register(AudioSource source)
     {
@@ -80,12 +59,6 @@ public sealed class AudioSystem : EngineSystem
     public override void ObjectDestroyed(GameObject go)
     {
         foreach (var source in go.GetComponents<AudioSource>()) Unregister(source);
-    }
-
-    /// <summary>A system made while the runtime was walking its systems, waiting to join them.</summary>
-    private sealed class PendingSlot
-    {
-        public AudioSystem? system;
     }
 
     private void Sync(AudioSource source)

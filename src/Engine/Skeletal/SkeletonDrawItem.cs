@@ -5,7 +5,7 @@ namespace LittleStable.Engine;
 /// <summary>
 /// One sprite of a posed skeleton ready to draw: <see cref="Matrix"/> maps the sprite's own space
 /// (world units around its pivot, y up) to the drawing space of the component (world units for a
-/// <see cref="SkeletonRenderer"/>, window pixels for a <see cref="SkeletonGraphic"/>).
+/// <see cref="SkeletonRenderer"/>, the element's local space for a <see cref="SkeletonGraphic"/>).
 /// </summary>
 public readonly record struct SkeletonDrawItem(Sprite Sprite, Matrix3x2 Matrix, Color Color)
 {

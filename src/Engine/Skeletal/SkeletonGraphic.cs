@@ -3,50 +3,78 @@ using System.Numerics;
 namespace LittleStable.Engine;
 
 /// <summary>
-/// Draws a skeleton in screen space inside <see cref="ScreenRect"/> (window pixels, top-left origin):
-/// the setup pose's outline is fitted into the rectangle, keeping its proportions, centred
-/// horizontally and standing on the rectangle's bottom edge. Animation then moves within that frame.
+/// A skeleton drawn as a UI element of its canvas: the setup pose is fitted into the element's
+/// rectangle, proportions kept, centred and standing on the bottom edge, and the animation moves
+/// within that frame. It draws in the canvas's order like any other graphic, with its colour, its
+/// canvas groups' alpha and its clipping.
 /// </summary>
-public sealed class SkeletonGraphic : SkeletonComponent
+public sealed class SkeletonGraphic : Graphic, IAnimated
 {
-    private Rect? setupBounds;
-    private SkeletonData? boundsOf;
+    private readonly List<SkeletonDrawItem> items = new();
 
-    /// <summary>The rectangle drawn into, in window pixels with the origin top-left.</summary>
-    public Rect ScreenRect { get; set; }
+    /// <summary>Skeleton art does not take the pointer unless asked to.</summary>
+    public SkeletonGraphic() => RaycastTarget = false;
 
-    /// <summary>Skeleton space to window pixels for the current rectangle.</summary>
-    public Matrix3x2 SkeletonToScreen
+    /// <summary>The skeleton and its animation tracks.</summary>
+    public SkeletonPlayer Player { get; } = new();
+
+    /// <summary>The skeleton shown; setting it builds a fresh skeleton and state and starts the starting animation.</summary>
+    public SkeletonData? SkeletonData { get => Player.Data; set => Player.Data = value; }
+
+    /// <summary>The posed skeleton, or null without data.</summary>
+    public Skeleton? Skeleton => Player.Skeleton;
+
+    /// <summary>The animation tracks, or null without data.</summary>
+    public AnimationState? AnimationState => Player.AnimationState;
+
+    /// <summary>The animation set on track 0 as soon as the skeleton exists.</summary>
+    public string? StartingAnimation { get => Player.StartingAnimation; set => Player.StartingAnimation = value; }
+
+    /// <summary>Whether the starting animation loops.</summary>
+    public bool StartingLoop { get => Player.StartingLoop; set => Player.StartingLoop = value; }
+
+    /// <summary>Speed of this skeleton's animations (1 = as authored, 0 = paused).</summary>
+    public float TimeScale { get => Player.TimeScale; set => Player.TimeScale = value; }
+
+    /// <summary>Mirrors the skeleton horizontally about its origin.</summary>
+    public bool FlipX { get => Player.FlipX; set => Player.FlipX = value; }
+
+    /// <summary>Plays an animation on a track now (see <see cref="AnimationState.SetAnimation"/>).</summary>
+    public TrackEntry? SetAnimation(int track, string animationName, bool loop) => Player.SetAnimation(track, animationName, loop);
+
+    /// <summary>Queues an animation on a track (see <see cref="AnimationState.AddAnimation"/>).</summary>
+    public TrackEntry? AddAnimation(int track, string animationName, bool loop, float delay) =>
+        Player.AddAnimation(track, animationName, loop, delay);
+
+    /// <summary>Skeleton space to the element's local space for its current rectangle.</summary>
+    public Matrix3x2 SkeletonToLocal => Player.FitInto(RectTransform.LocalRect);
+
+    /// <summary>Joins the animation step.</summary>
+    protected override void OnEnable() => AnimationSystem.Of(GameObject.Runtime).Add(this);
+
+    /// <summary>Leaves the animation step.</summary>
+    protected override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);
+
+    void IAnimated.Animate(float deltaTime) => Player.Advance(deltaTime);
+
+    /// <inheritdoc />
+    protected override void Populate(UiDrawTarget target)
     {
-        get
+        items.Clear();
+        Player.CollectDrawItems(items, SkeletonToLocal, Color.White);
+        var quad = new List<UiVertex>(6);
+        foreach (var item in items)
         {
-            var frame = SetupBounds();
-            if (frame.Width <= 0f || frame.Height <= 0f) return Matrix3x2.Identity;
-            float scale = Math.Min(ScreenRect.Width / frame.Width, ScreenRect.Height / frame.Height);
-            var bottomCentre = new Vector2(frame.Center.X, frame.Min.Y);
-            var target = new Vector2(ScreenRect.Center.X, ScreenRect.Max.Y);
-            return Matrix3x2.CreateTranslation(-bottomCentre) * Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(target);
+            var (uvMin, uvMax) = ImageGeometry.UvBounds(item.Sprite);
+            var (topLeft, bottomLeft, bottomRight, topRight) = item.Corners;
+            quad.Clear();
+            quad.Add(new UiVertex(topLeft, new Vector2(uvMin.X, uvMax.Y)));
+            quad.Add(new UiVertex(bottomLeft, uvMin));
+            quad.Add(new UiVertex(bottomRight, new Vector2(uvMax.X, uvMin.Y)));
+            quad.Add(new UiVertex(topLeft, new Vector2(uvMin.X, uvMax.Y)));
+            quad.Add(new UiVertex(bottomRight, new Vector2(uvMax.X, uvMin.Y)));
+            quad.Add(new UiVertex(topRight, uvMax));
+            target.AddTriangles(item.Sprite.Texture, quad, item.Color);
         }
-    }
-
-    /// <summary>What to draw, in window pixels, back to front.</summary>
-    public void CollectScreenItems(List<SkeletonDrawItem> into) => CollectDrawItems(into, SkeletonToScreen);
-
-    /// <summary>The rectangle in window pixels (the graphic is not placed in the world).</summary>
-    public override Rect Bounds => ScreenRect;
-
-    private Rect SetupBounds()
-    {
-        if (setupBounds is { } known && ReferenceEquals(boundsOf, SkeletonData)) return known;
-        boundsOf = SkeletonData;
-        if (SkeletonData is null) return default;
-        var setup = new Skeleton(SkeletonData);
-        var items = new List<SkeletonDrawItem>();
-        foreach (var slot in setup.DrawOrder)
-        {
-            if (slot.Attachment is { Sprite: { } sprite } a) items.Add(new SkeletonDrawItem(sprite, a.LocalMatrix * slot.Bone.WorldMatrix, Color.White));
-        }
-        setupBounds = items.Count == 0 ? default(Rect) : Enclose(items);
-        return setupBounds.Value;
     }
 }

@@ -26,7 +26,7 @@ internal static class ImageGeometry
     }
 
     /// <summary>Texture coordinates of the sprite: Min at the bottom-left of the sprite, Max at its top-right.</summary>
-    private static (Vector2 Min, Vector2 Max) UvBounds(Sprite? sprite)
+    internal static (Vector2 Min, Vector2 Max) UvBounds(Sprite? sprite)
     {
         if (sprite is null) return (Vector2.Zero, Vector2.Zero);
         float w = sprite.Texture.Width, h = sprite.Texture.Height;

@@ -30,12 +30,17 @@ public readonly struct UiDrawTarget
         Canvas.CanvasToScreen(state.Canvas, Vector2.Transform(local, toWorld), graphic.GameObject.Runtime);
 
     /// <summary>Adds triangles given in local space.</summary>
-    public void AddTriangles(Texture? texture, List<UiVertex> localTriangles)
+    public void AddTriangles(Texture? texture, List<UiVertex> localTriangles) => AddTriangles(texture, localTriangles, Color.White);
+
+    /// <summary>Adds triangles given in local space, their colour the element's times <paramref name="tint"/>.</summary>
+    public void AddTriangles(Texture? texture, List<UiVertex> localTriangles, Color tint)
     {
         if (localTriangles.Count == 0) return;
+        var color = Color * tint;
+        if (color.A <= 0f) return;
         var mapped = new UiVertex[localTriangles.Count];
         for (int i = 0; i < mapped.Length; i++) mapped[i] = localTriangles[i] with { Position = ToScreen(localTriangles[i].Position) };
-        items.Add(new UiDrawItem { Source = graphic, Color = Color, Texture = texture, Triangles = mapped, Clip = state.Clip });
+        items.Add(new UiDrawItem { Source = graphic, Color = color, Texture = texture, Triangles = mapped, Clip = state.Clip });
     }
 
     /// <summary>Adds a line of text whose top-left corner is <paramref name="localTopLeft"/>.</summary>

@@ -8,10 +8,14 @@ public static class GameScenes
     /// <summary>Build index of the start-up scene.</summary>
     public const int Startup = 0;
 
+    /// <summary>Build index of the level scene.</summary>
+    public const int Level = 2;
+
     /// <summary>Registers every scene.</summary>
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
+        runtime.Scenes.Register(Level, LevelScene.Name, LevelScene.Build);
         runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build);
     }
 }

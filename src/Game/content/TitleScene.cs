@@ -3,15 +3,21 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>Builds the title scene: the farm backdrop, drifting clouds, the horse and the game's name.</summary>
+/// <summary>Builds the title scene: the farm backdrop, drifting clouds, the horse, the game's name and its music.</summary>
 public static class TitleScene
 {
     /// <summary>The game's name as the title shows it.</summary>
     public const string GameTitle = "Little Stable";
 
+    /// <summary>The music the title plays.</summary>
+    public const string MusicClipName = "music_startup";
+
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        audio.AddSceneMusic(MusicClipName);
+
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
 
@@ -33,10 +39,8 @@ public static class TitleScene
             cloud.AddComponent<TitleCloud>().speed = speed;
         }
 
-        var rig = HorseRig.Load();
         var designs = HorseRig.DesignFolders();
-        if (rig is not null && designs.Count > 0)
-            HorseFigure.Create(rig, rig.LoadDesign(designs[0]), new Vector2(0.3f, -4.55f), 1.1f);
+        if (designs.Count > 0) HorseSkeleton.Create(designs[0], new Vector2(0.3f, -4.55f), 1.1f, "LevelIdle");
 
         var title = new GameObject("Title").At(new Vector2(0, 3.0f));
         var text = title.AddComponent<TextRenderer>();

@@ -163,6 +163,32 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ClipsDriveUiImagesGraphicsAndCanvasGroups()
+    {
+        var clip = new AnimationClip("ui", 1f, false,
+        [
+            new ClipCurve("bar", "fillAmount", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f))),
+            new ClipCurve("bar", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 0.5f))),
+            new ClipCurve("group", "alpha", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 0f))),
+        ]);
+        var c = new AnimatorController();
+        c.AddState("Show", clip);
+        var (host, animator) = Make(c);
+        using var _ = host;
+        var canvas = UiFactory.CreateCanvas();
+        animator.Transform.SetParent(canvas.Transform, false);
+        var bar = UiFactory.CreateFilledImage(animator.Transform, null, new Vector2(100, 20), FillMethod.Horizontal, 1f, "bar");
+        var group = new GameObject("group", animator.Transform).AddComponent<CanvasGroup>();
+
+        host.StepSeconds(2f);
+
+        Assert.Equal(1f, bar.FillAmount, 3);
+        Assert.Equal(0.5f, bar.Color.A, 3);
+        Assert.Equal(0f, group.Alpha, 3);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
     public void LoopingClipEventsFireOncePerPass()
     {
         var c = new AnimatorController();

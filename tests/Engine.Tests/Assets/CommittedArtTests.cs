@@ -25,7 +25,7 @@ public sealed class CommittedArtTests
     ];
 
     private static IEnumerable<string> Files =>
-        ArtDataDirectory.Svgs("scenery").Concat(ArtDataDirectory.Svgs("minigames")).Concat(ArtDataDirectory.Svgs("icons"));
+        CommittedData.Files("art", "*.svg", "scenery").Concat(CommittedData.Files("art", "*.svg", "minigames")).Concat(CommittedData.Files("art", "*.svg", "icons"));
 
     public static TheoryData<string> SceneryMinigameAndIconArt => new(Files);
 
@@ -46,7 +46,7 @@ public sealed class CommittedArtTests
     [MemberData(nameof(SceneryMinigameAndIconArt))]
     public void Rasterises_at_its_declared_size_with_visible_pixels_and_no_bitmaps_or_words(string file)
     {
-        string text = File.ReadAllText(Path.Combine(ArtDataDirectory.Find(), file));
+        string text = File.ReadAllText(Path.Combine(CommittedData.Find("art"), file));
 
         Assert.True(SvgRasterizer.TryReadDeclaredSize(text, out var size), "no declared size");
         Assert.True(SvgRasterizer.TryRasterize(text, Scale, file, out var texture, out var error), error);
@@ -64,7 +64,7 @@ public sealed class CommittedArtTests
     [MemberData(nameof(WorldNames))]
     public void Backdrop_is_opaque_and_foreground_leaves_the_middle_clear(string world)
     {
-        string root = ArtDataDirectory.Find();
+        string root = CommittedData.Find("art");
         Assert.True(SvgRasterizer.TryRasterizeFile(Path.Combine(root, "scenery", world, "backdrop.svg"), Scale,
             out var backdrop, out var error), error);
         Assert.True(SvgRasterizer.TryRasterizeFile(Path.Combine(root, "scenery", world, "foreground.svg"), Scale,

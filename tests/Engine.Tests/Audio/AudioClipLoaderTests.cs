@@ -189,7 +189,7 @@ public sealed class AudioClipLoaderTests : IDisposable
     }
 
     private static byte[] CommittedOgg() =>
-        File.ReadAllBytes(Path.Combine(AudioDataDirectory.Find(), "sfx", "level_complete.ogg"));
+        File.ReadAllBytes(Path.Combine(CommittedData.Find("audio"), "sfx", "level_complete.ogg"));
 
     private static byte[] FmtBody(int tag, int channels, int sampleRate, int blockAlign, int bits)
     {

@@ -16,13 +16,10 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void The_first_source_enabled_while_systems_run_joins_safely_and_is_heard_from_the_next_frame()
+    public void The_first_source_enabled_while_systems_run_joins_safely_and_is_heard()
     {
         using var host = new HeadlessHost();
         var spawner = host.Runtime.AddSystem(new SpawnsASource());
-
-        host.Step();
-        Assert.Null(host.Runtime.GetSystem<AudioSystem>());
 
         host.Step();
         var audio = host.Runtime.GetSystem<AudioSystem>();

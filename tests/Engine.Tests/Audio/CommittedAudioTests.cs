@@ -10,14 +10,14 @@ public sealed class CommittedAudioTests
 
     public CommittedAudioTests() => Log.Current.Clear();
 
-    public static TheoryData<string> OggFiles => new(AudioDataDirectory.Files("*.ogg"));
+    public static TheoryData<string> OggFiles => new(CommittedData.Files("audio", "*.ogg"));
 
-    public static TheoryData<string> MusicFiles => new(AudioDataDirectory.Files("music_*.ogg"));
+    public static TheoryData<string> MusicFiles => new(CommittedData.Files("audio", "music_*.ogg"));
 
     [Fact]
     public void Every_scene_has_its_music_and_every_effect_its_file()
     {
-        var names = AudioDataDirectory.Files("*.ogg").Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var names = CommittedData.Files("audio", "*.ogg").Select(Path.GetFileNameWithoutExtension).ToHashSet();
 
         var missing = SceneTracks.Concat(Effects).Except(names).ToList();
         Assert.True(missing.Count == 0, $"missing: {string.Join(", ", missing)}");
@@ -27,7 +27,7 @@ public sealed class CommittedAudioTests
     [MemberData(nameof(OggFiles))]
     public void Loads_with_a_sensible_length_and_level(string file)
     {
-        var clip = AudioClipLoader.Load(Path.Combine(AudioDataDirectory.Find(), file));
+        var clip = AudioClipLoader.Load(Path.Combine(CommittedData.Find("audio"), file));
 
         Assert.NotNull(clip);
         Assert.Empty(Log.Current.Entries);
@@ -45,7 +45,7 @@ public sealed class CommittedAudioTests
     [MemberData(nameof(MusicFiles))]
     public void Music_lasts_twenty_to_forty_seconds_and_loops_without_a_jump(string file)
     {
-        var clip = AudioClipLoader.Load(Path.Combine(AudioDataDirectory.Find(), file));
+        var clip = AudioClipLoader.Load(Path.Combine(CommittedData.Find("audio"), file));
 
         Assert.NotNull(clip);
         Assert.InRange(clip.Length, 20f, 40f);

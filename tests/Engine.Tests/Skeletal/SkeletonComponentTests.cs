@@ -57,19 +57,26 @@ public class SkeletonComponentTests
     }
 
     [Fact]
-    public void GraphicFitsTheSetupPoseIntoItsScreenRect()
+    public void GraphicDrawsWithTheUiFittedIntoItsRectangle()
     {
-        using var host = new HeadlessHost();
-        var graphic = new GameObject("ui horse").AddComponent<SkeletonGraphic>();
+        using var host = new HeadlessHost(width: 1920, height: 1080);
+        var canvas = UiFactory.CreateCanvas();
+        var go = GameObject.CreateUI("ui horse", canvas.Transform);
+        go.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 100f));
+        var graphic = go.AddComponent<SkeletonGraphic>();
         graphic.SkeletonData = SkeletonFixture.Arm();
-        graphic.ScreenRect = new Rect(100f, 100f, 200f, 100f);
-        var items = new List<SkeletonDrawItem>();
-        graphic.CollectScreenItems(items);
+        graphic.Color = new Color(1f, 1f, 1f, 0.5f);
+        host.Step();
 
-        // Setup outline: x 0.5–2.5, y -0.5–0.5, fitted at 100 px per unit, standing on the bottom edge.
-        AssertNear(new Vector2(250f, 150f), items[1].Matrix.Translation);
-        var (topLeft, _, bottomRight, _) = items[1].Corners;
-        AssertNear(new Vector2(200f, 100f), topLeft);
-        AssertNear(new Vector2(300f, 200f), bottomRight);
+        var items = UiRenderSystem.BuildDrawList(host.Runtime).Where(i => i.Source == graphic).ToList();
+
+        // Setup outline: x 0.5–2.5, y -0.5–0.5; fitted at 100 px per unit it fills 860–1060 × 490–590.
+        Assert.Equal(2, items.Count);
+        Assert.All(items, i => Assert.Equal(6, i.Triangles.Count));
+        Assert.All(items, i => Assert.Equal(0.5f, i.Color.A, 3));
+        var corners = items.SelectMany(i => i.Triangles).Select(v => v.Position).ToList();
+        AssertNear(new Vector2(860f, 490f), new Vector2(corners.Min(p => p.X), corners.Min(p => p.Y)));
+        AssertNear(new Vector2(1060f, 590f), new Vector2(corners.Max(p => p.X), corners.Max(p => p.Y)));
+        Assert.DoesNotContain(graphic, host.Runtime.GetSystem<RenderSystem>()!.LastDrawOrder.OfType<Component>());
     }
 }

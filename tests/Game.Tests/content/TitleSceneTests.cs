@@ -5,7 +5,7 @@ namespace LittleStable.Game.Tests;
 public class TitleSceneTests
 {
     [Fact]
-    public void TitleSceneDrawsBackdropCloudsAndTitleInLayerOrder()
+    public void TitleSceneDrawsBackdropCloudsHorseAndTitleInLayerOrder()
     {
         using var host = new HeadlessHost();
         var render = host.Runtime.GetSystem<RenderSystem>()!;
@@ -19,5 +19,10 @@ public class TitleSceneTests
         Assert.Equal(3, order.Count(r => r.GameObject.Name == "Cloud"));
         Assert.Equal(TitleScene.GameTitle, ((TextRenderer)order[^1]).Text);
         Assert.NotNull(Camera.Main);
+
+        var horse = Assert.IsType<SkeletonRenderer>(Assert.Single(order, r => r.GameObject.Name == "Horse"));
+        Assert.Equal("LevelIdle", horse.AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.True(horse.AnimationState.GetCurrent(0)!.Loop);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 }

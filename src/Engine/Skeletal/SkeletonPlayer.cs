@@ -3,22 +3,23 @@ using System.Numerics;
 namespace LittleStable.Engine;
 
 /// <summary>
-/// The shared part of the skeleton components: builds a <see cref="Skeleton"/> and its
-/// <see cref="AnimationState"/> from <see cref="SkeletonData"/>, starts <see cref="StartingAnimation"/>
-/// on track 0, and advances and poses the skeleton in the animation step of every frame.
+/// The posed skeleton and its animation tracks behind a skeleton component (world renderer or UI
+/// graphic): builds them from the data, starts the starting animation on track 0, advances and poses.
 /// </summary>
-public abstract class SkeletonComponent : Renderer, IAnimated
+public sealed class SkeletonPlayer
 {
     private SkeletonData? data;
     private string? startingAnimation;
+    private Rect? setupBounds;
 
     /// <summary>The skeleton shown; setting it builds a fresh skeleton and state and starts the starting animation.</summary>
-    public SkeletonData? SkeletonData
+    public SkeletonData? Data
     {
         get => data;
         set
         {
             data = value;
+            setupBounds = null;
             Skeleton = value is null ? null : new Skeleton(value);
             AnimationState = value is null ? null : new AnimationState(value);
             TryStart();
@@ -45,13 +46,13 @@ public abstract class SkeletonComponent : Renderer, IAnimated
     /// <summary>Whether the starting animation loops.</summary>
     public bool StartingLoop { get; set; } = true;
 
-    /// <summary>Speed of this skeleton's animations (1 = as authored, 0 = paused).</summary>
+    /// <summary>Speed of the animations (1 = as authored, 0 = paused).</summary>
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Mirrors the skeleton horizontally about its origin.</summary>
     public bool FlipX { get; set; }
 
-    /// <summary>Shortcut: plays an animation on a track now (see <see cref="AnimationState.SetAnimation"/>).</summary>
+    /// <summary>Plays an animation on a track now and poses the skeleton.</summary>
     public TrackEntry? SetAnimation(int track, string animationName, bool loop)
     {
         var entry = AnimationState?.SetAnimation(track, animationName, loop);
@@ -59,34 +60,48 @@ public abstract class SkeletonComponent : Renderer, IAnimated
         return entry;
     }
 
-    /// <summary>Shortcut: queues an animation on a track (see <see cref="AnimationState.AddAnimation"/>).</summary>
+    /// <summary>Queues an animation on a track.</summary>
     public TrackEntry? AddAnimation(int track, string animationName, bool loop, float delay) =>
         AnimationState?.AddAnimation(track, animationName, loop, delay);
 
-    /// <summary>What to draw, back to front, mapped by <paramref name="skeletonToTarget"/> from skeleton space.</summary>
-    public void CollectDrawItems(List<SkeletonDrawItem> into, Matrix3x2 skeletonToTarget)
+    /// <summary>Moves the animations on by <paramref name="deltaTime"/> seconds and poses the skeleton.</summary>
+    public void Advance(float deltaTime)
+    {
+        AnimationState?.Update(deltaTime * TimeScale);
+        Pose();
+    }
+
+    /// <summary>What to draw, back to front, mapped by <paramref name="skeletonToTarget"/> from skeleton space and tinted.</summary>
+    public void CollectDrawItems(List<SkeletonDrawItem> into, Matrix3x2 skeletonToTarget, Color tint)
     {
         if (Skeleton is null) return;
         var flip = FlipX ? Matrix3x2.CreateScale(-1f, 1f) : Matrix3x2.Identity;
         foreach (var slot in Skeleton.DrawOrder)
         {
             if (slot.Attachment is not { Sprite: { } sprite } attachment) continue;
-            var color = slot.Color * Color;
+            var color = slot.Color * tint;
             if (color.A <= 0f) continue;
             into.Add(new SkeletonDrawItem(sprite, attachment.LocalMatrix * slot.Bone.WorldMatrix * flip * skeletonToTarget, color));
         }
     }
 
-    /// <summary>The box around the posed skeleton's sprites, mapped by <paramref name="skeletonToTarget"/>.</summary>
-    protected Rect BoundsIn(Matrix3x2 skeletonToTarget, Vector2 fallback)
+    /// <summary>The box around the setup pose's sprites in skeleton space (empty without data).</summary>
+    public Rect SetupBounds()
     {
+        if (setupBounds is { } known) return known;
+        if (data is null) return default;
+        var setup = new Skeleton(data);
         var items = new List<SkeletonDrawItem>();
-        CollectDrawItems(items, skeletonToTarget);
-        return items.Count == 0 ? new Rect(fallback, Vector2.Zero) : Enclose(items);
+        foreach (var slot in setup.DrawOrder)
+        {
+            if (slot.Attachment is { Sprite: { } sprite } a) items.Add(new SkeletonDrawItem(sprite, a.LocalMatrix * slot.Bone.WorldMatrix, Color.White));
+        }
+        setupBounds = items.Count == 0 ? default(Rect) : Enclose(items);
+        return setupBounds.Value;
     }
 
     /// <summary>The box around the corners of some draw items (at least one).</summary>
-    protected static Rect Enclose(IReadOnlyList<SkeletonDrawItem> items)
+    public static Rect Enclose(IReadOnlyList<SkeletonDrawItem> items)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -99,24 +114,15 @@ public abstract class SkeletonComponent : Renderer, IAnimated
         return Rect.FromCorners(min, max);
     }
 
-    /// <summary>Joins the draw list and the animation step.</summary>
-    protected override void OnEnable()
+    /// <summary>Skeleton space to a rectangle (y up) that holds the setup pose, proportions kept, centred and standing on its bottom edge.</summary>
+    public Matrix3x2 FitInto(Rect rect)
     {
-        base.OnEnable();
-        AnimationSystem.Of(GameObject.Runtime).Add(this);
-    }
-
-    /// <summary>Leaves the draw list and the animation step.</summary>
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        AnimationSystem.Of(GameObject.Runtime).Remove(this);
-    }
-
-    void IAnimated.Animate(float deltaTime)
-    {
-        AnimationState?.Update(deltaTime * TimeScale);
-        Pose();
+        var frame = SetupBounds();
+        if (frame.Width <= 0f || frame.Height <= 0f) return Matrix3x2.Identity;
+        float scale = Math.Min(rect.Width / frame.Width, rect.Height / frame.Height);
+        var bottomCentre = new Vector2(frame.Center.X, frame.Min.Y);
+        var target = new Vector2(rect.Center.X, rect.Min.Y);
+        return Matrix3x2.CreateTranslation(-bottomCentre) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(target);
     }
 
     private void TryStart()

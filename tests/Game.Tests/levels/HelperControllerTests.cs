@@ -1,0 +1,103 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game.Tests;
+
+public class HelperControllerTests
+{
+    private static readonly Vector2 ToolAt = new(6f, -3f);
+    private static readonly Vector2[] SpotsAt = [new(-2f, 1f), new(2f, 1f)];
+
+    private static (HeadlessHost Host, HelperController Helper) Build(bool useOverTool)
+    {
+        var host = new HeadlessHost(frameTime: 0.05f);
+        var tool = new GameObject("tool");
+        tool.Transform.Position = ToolAt;
+        var spots = SpotsAt.Select((at, i) =>
+        {
+            var go = new GameObject($"spot{i}");
+            go.Transform.Position = at;
+            return go.AddComponent<Interactable>();
+        }).ToArray();
+        var helper = host.Instantiate(new ObjectTemplate("hand", _ =>
+        {
+            var go = new GameObject("hand");
+            var helper = go.AddComponent<HelperController>();
+            helper._animator = go.AddComponent<Animator>();
+            helper.useOverTool = useOverTool;
+            helper.Tool = tool.Transform;
+            helper.UpdateInteractablesEnabled(spots);
+            return go;
+        })).GetComponent<HelperController>()!;
+        return (host, helper);
+    }
+
+    private static bool Shown(HelperController helper)
+    {
+        Assert.Equal(helper.showingHelp, helper._animator!.GetBool(HelperController.showHelper));
+        return helper.showingHelp;
+    }
+
+    [Fact]
+    public void PointsAtTheUnusedToolThenAtASpotAndAfterACompletionWaitsForANewTouch()
+    {
+        var (host, helper) = Build(useOverTool: true);
+        using var _ = host;
+        host.StepSeconds(4.9f);
+        Assert.False(Shown(helper));
+        host.StepSeconds(0.2f);
+        Assert.True(Shown(helper));
+        Assert.Equal(ToolAt, helper.Transform.Position);
+
+        host.Hold(1f);
+        host.Release();
+        host.Step();
+        Assert.True(Shown(helper));
+
+        helper.ToolActived();
+        host.Step();
+        Assert.False(Shown(helper));
+        host.StepSeconds(4.8f);
+        Assert.False(Shown(helper));
+        host.StepSeconds(0.3f);
+        Assert.True(Shown(helper));
+        Assert.Contains(helper.Transform.Position, SpotsAt);
+
+        helper.StopHelper();
+        host.StepSeconds(10f);
+        Assert.False(Shown(helper));
+
+        host.Tap(Vector2.Zero);
+        host.StepSeconds(4.8f);
+        Assert.False(Shown(helper));
+        host.StepSeconds(0.3f);
+        Assert.True(Shown(helper));
+        Assert.Contains(helper.Transform.Position, SpotsAt);
+    }
+
+    [Fact]
+    public void AContinuousTouchKeepsTheHandHidden()
+    {
+        var (host, helper) = Build(useOverTool: false);
+        using var _ = host;
+        host.Hold(12f);
+        Assert.False(Shown(helper));
+        host.Release();
+        host.StepSeconds(4.8f);
+        Assert.False(Shown(helper));
+        host.StepSeconds(0.3f);
+        Assert.True(Shown(helper));
+        Assert.Contains(helper.Transform.Position, SpotsAt);
+    }
+
+    [Fact]
+    public void SwitchingTheHandOffStopsItsWait()
+    {
+        var (host, helper) = Build(useOverTool: false);
+        using var _ = host;
+        host.StepSeconds(2f);
+        helper.GameObject.SetActive(false);
+        host.StepSeconds(5f);
+        Assert.False(Shown(helper));
+    }
+}
