@@ -104,12 +104,7 @@ public static partial class GalleryScene
         shadow.Color = Ink.WithAlpha(0.18f);
         shadow.Transform.LocalScale = new Vector2(shadow.Transform.LocalScale.X * 1.5f, shadow.Transform.LocalScale.Y * 0.22f);
 
-        var horse = new GameObject("Skeleton Horse").At(ToWorld(ground));
-        horse.Transform.LocalScale = new Vector2(0.62f);
-        var skeleton = horse.AddComponent<SkeletonRenderer>();
-        skeleton.SkeletonData = SkeletonRig.Load(HorseRig.RigPath, HorseDesign, "animation/horse.json");
-        skeleton.StartingAnimation = HorseAnimation;
-        skeleton.SortingLayerName = "Horse";
+        HorseSkeleton.Create(HorseDesign, ToWorld(ground), 0.62f, HorseAnimation);
 
         Caption(ui, $"SkeletonRenderer · \"{HorseAnimation}\" looping", new Vector2(area.Center.X, area.Max.Y - 14), area.Width);
     }
