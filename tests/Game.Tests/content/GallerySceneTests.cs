@@ -32,7 +32,7 @@ public class GallerySceneTests
         Assert.Equal(2, world.OfType<ParticleEmitter>().Count(e => e.ParticleCount > 0));
         var horse = Assert.Single(world.OfType<SkeletonRenderer>());
         Assert.Equal(GalleryScene.HorseAnimation, horse.AnimationState!.GetCurrent(0)!.Animation.Name);
-        Assert.True(horse.AnimationState.GetCurrent(0)!.Loop);
+        Assert.True(horse.AnimationState!.GetCurrent(0)!.Loop);
 
         var graphics = ui.Select(item => item.Source).ToList();
         var images = graphics.OfType<Image>().ToList();
