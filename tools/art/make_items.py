@@ -11,7 +11,7 @@ import os
 import sys
 
 INK = "#4a2f27"
-O8 = f'stroke="{INK}" stroke-width="8" stroke-linejoin="round" stroke-linecap="round"'
+O10 = f'stroke="{INK}" stroke-width="10" stroke-linejoin="round" stroke-linecap="round"'
 O6 = f'stroke="{INK}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round"'
 O5 = f'stroke="{INK}" stroke-width="5" stroke-linejoin="round" stroke-linecap="round"'
 SHINE = 'fill="#ffffff" opacity="0.6"'
@@ -40,7 +40,7 @@ ITEMS = {
     <path id="apple-stalk" d="M128,78 Q124,46 140,24" fill="none" stroke="{INK}" stroke-width="12" stroke-linecap="round"/>
     <path id="apple-leaf" d="M138,52 Q166,10 210,26 Q190,68 138,52 Z" fill="#8ee06a" {O6}/>
     <path d="M146,50 Q176,28 202,30 Q186,60 146,50 Z" fill="#6cc24a"/>
-    <path id="apple-body" d="M128,78 C82,46 26,70 30,136 C34,194 80,242 128,220 C176,242 222,194 226,136 C230,70 174,46 128,78 Z" fill="#ff6b6b" {O8}/>
+    <path id="apple-body" d="M128,78 C82,46 26,70 30,136 C34,194 80,242 128,220 C176,242 222,194 226,136 C230,70 174,46 128,78 Z" fill="#ff6b6b" {O10}/>
     <path id="apple-shade" d="M36,158 C50,206 92,234 128,214 C166,234 206,206 220,158 C204,196 168,214 128,206 C88,214 52,196 36,158 Z" fill="#e04b55"/>
     <ellipse cx="74" cy="110" rx="16" ry="26" transform="rotate(30 74 110)" {SHINE}/>'''),
     "ball": ("a striped toy ball", f'''
@@ -52,17 +52,17 @@ ITEMS = {
       <path d="M20,170 Q128,120 236,170 L236,204 Q128,156 20,204 Z" fill="#ff8fa3"/>
       <path id="ball-shade" d="M214,80 C250,170 190,240 100,218 C150,250 250,220 236,120 Z" fill="#2f6f9a" opacity="0.28"/>
     </g>
-    <circle id="ball-outline" cx="128" cy="124" r="96" fill="none" {O8}/>
+    <circle id="ball-outline" cx="128" cy="124" r="96" fill="none" {O10}/>
     <ellipse cx="82" cy="74" rx="24" ry="13" transform="rotate(-35 82 74)" {SHINE}/>'''),
     "broom": ("a straw broom", f'''
     {shadow(128, 230, 80)}
     <g id="broom" transform="translate(22 4) scale(0.84) rotate(20 128 128)">
-      <rect id="broom-handle" x="116" y="8" width="26" height="150" rx="13" fill="#e8a86a" {O8}/>
+      <rect id="broom-handle" x="116" y="8" width="26" height="150" rx="13" fill="#e8a86a" {O10}/>
       <path d="M131,14 L136,14 L136,156 L131,156 Z" fill="#c9834a"/>
-      <path id="broom-straw" d="M100,170 L158,170 Q200,206 210,238 Q128,252 46,238 Q56,206 100,170 Z" fill="#ffd96a" {O8}/>
+      <path id="broom-straw" d="M100,170 L158,170 Q200,206 210,238 Q128,252 46,238 Q56,206 100,170 Z" fill="#ffd96a" {O10}/>
       <path d="M56,222 Q128,236 202,222 L208,236 Q128,250 50,236 Z" fill="#e8b447"/>
       <path d="M96,186 L78,236 M114,184 L106,240 M132,184 L134,242 M150,184 L160,240 M166,192 L186,236" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round" opacity="0.45"/>
-      <rect id="broom-band" x="94" y="146" width="70" height="28" rx="10" fill="#ff7a85" {O8}/>
+      <rect id="broom-band" x="94" y="146" width="70" height="28" rx="10" fill="#ff7a85" {O10}/>
       <path d="M98,164 L160,164 L160,166 Q160,170 154,170 L104,170 Q98,170 98,166 Z" fill="#e0566a"/>
     </g>'''),
     "brush": ("a grooming brush with a hand strap", f'''
@@ -71,11 +71,11 @@ ITEMS = {
     <path d="M58,116 Q58,54 128,54 Q198,54 198,116" fill="none" stroke="#7ab8f5" stroke-width="20" stroke-linecap="round"/>
     <path d="M70,100 Q76,66 128,64" fill="none" stroke="#ffffff" stroke-width="5" stroke-linecap="round" opacity="0.6"/>
     <g id="brush-bristles">
-      <path d="M40,150 L216,150 L212,196 Q210,206 198,206 L58,206 Q46,206 44,196 Z" fill="#fff1c9" {O8}/>
+      <path d="M40,150 L216,150 L212,196 Q210,206 198,206 L58,206 Q46,206 44,196 Z" fill="#fff1c9" {O10}/>
       <path d="M45,186 L211,186 L210,196 Q208,202 198,202 L58,202 Q48,202 46,196 Z" fill="#f0d79a"/>
       <path d="M72,158 L72,200 M100,158 L100,200 M128,158 L128,200 M156,158 L156,200 M184,158 L184,200" stroke="{INK}" stroke-width="5" stroke-linecap="round" opacity="0.35"/>
     </g>
-    <rect id="brush-back" x="26" y="100" width="204" height="62" rx="31" fill="#e8935a" {O8}/>
+    <rect id="brush-back" x="26" y="100" width="204" height="62" rx="31" fill="#e8935a" {O10}/>
     <path d="M30,136 L226,136 Q220,158 198,158 L58,158 Q36,158 30,136 Z" fill="#c9703d"/>
     <ellipse cx="76" cy="116" rx="26" ry="7" {SHINE}/>
     <path id="brush-sparkle" d="M214,30 Q217,50 236,53 Q217,56 214,76 Q211,56 192,53 Q211,50 214,30 Z" fill="#ffffff" {O5}/>'''),
@@ -90,7 +90,7 @@ ITEMS = {
       </g>
       <path id="carrot-body" d="M74,88 Q128,60 182,88 Q172,166 136,230 Q128,242 120,230 Q84,166 74,88 Z" fill="#ffa24c"/>
       <path id="carrot-shade" clip-path="url(#carrot-clip)" d="M146,60 Q176,70 190,88 L190,240 L120,240 Q156,170 146,60 Z" fill="#f07f2a"/>
-      <path id="carrot-outline" d="M74,88 Q128,60 182,88 Q172,166 136,230 Q128,242 120,230 Q84,166 74,88 Z" fill="none" {O8}/>
+      <path id="carrot-outline" d="M74,88 Q128,60 182,88 Q172,166 136,230 Q128,242 120,230 Q84,166 74,88 Z" fill="none" {O10}/>
       <path d="M88,116 L112,112 M150,136 L168,132 M98,160 L118,158 M140,186 L156,182" fill="none" stroke="{INK}" stroke-width="5" stroke-linecap="round"/>
       <ellipse cx="100" cy="104" rx="8" ry="16" transform="rotate(-10 100 104)" {SHINE}/>
     </g>'''),
@@ -101,10 +101,10 @@ ITEMS = {
       <path d="M150,54 Q170,22 200,16 Q178,36 162,62 Z" fill="#a6d86a" {O5}/>
       <path d="M122,50 Q124,20 112,4 Q136,18 136,52 Z" fill="#8cc850" {O5}/>
     </g>
-    <path id="grass-bundle" d="M56,52 Q128,30 200,52 Q160,112 164,130 Q160,150 206,222 Q128,244 50,222 Q96,150 92,130 Q96,112 56,52 Z" fill="#f2d870" {O8}/>
+    <path id="grass-bundle" d="M56,52 Q128,30 200,52 Q160,112 164,130 Q160,150 206,222 Q128,244 50,222 Q96,150 92,130 Q96,112 56,52 Z" fill="#f2d870" {O10}/>
     <path d="M60,212 Q128,232 200,212 L204,222 Q128,242 52,222 Z M62,62 Q128,44 194,62 L188,70 Q128,54 68,70 Z" fill="#dcb84c"/>
     <path d="M88,64 Q108,100 110,124 M128,58 L128,120 M168,64 Q150,100 146,124 M110,140 Q96,176 76,214 M128,142 L128,226 M146,140 Q160,176 180,214" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round" opacity="0.4"/>
-    <rect id="grass-band" x="80" y="114" width="96" height="30" rx="12" fill="#ff8f5a" {O8}/>
+    <rect id="grass-band" x="80" y="114" width="96" height="30" rx="12" fill="#ff8f5a" {O10}/>
     <path d="M84,132 L172,132 Q172,140 164,140 L92,140 Q84,140 84,132 Z" fill="#e86b3a"/>
     <ellipse cx="92" cy="92" rx="6" ry="16" transform="rotate(-24 92 92)" {SHINE}/>'''),
     "hose": ("a coiled garden hose with a nozzle", f'''
@@ -125,7 +125,7 @@ ITEMS = {
     "stick_with_rope": ("a stick with a knotted rope toy", f'''
     {shadow(128, 232, 96)}
     <g id="stick" transform="rotate(-18 128 128)">
-      <rect x="14" y="104" width="228" height="34" rx="17" fill="#c98a52" {O8}/>
+      <rect x="14" y="104" width="228" height="34" rx="17" fill="#c98a52" {O10}/>
       <path d="M20,124 L236,124 Q232,134 224,134 L30,134 Q22,134 20,124 Z" fill="#a86a3a"/>
       <path d="M58,112 L74,112 M180,114 L198,114" stroke="{INK}" stroke-width="4" stroke-linecap="round" opacity="0.5"/>
       <circle cx="64" cy="124" r="4" fill="{INK}" opacity="0.4"/>
@@ -135,32 +135,32 @@ ITEMS = {
       <path d="M128,150 Q104,182 110,226 M134,150 Q156,186 150,228" fill="none" stroke="#f4e1b0" stroke-width="16" stroke-linecap="round"/>
       <path d="M114,176 L124,182 M110,196 L120,202 M148,180 L138,186 M152,202 L142,206" stroke="#c9a86a" stroke-width="4" stroke-linecap="round"/>
       <path id="rope-frays" d="M102,226 L98,244 M110,228 L110,248 M118,226 L122,244 M142,228 L138,246 M150,230 L150,250 M158,228 L162,246" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>
-      <path id="rope-wrap" d="M100,96 L158,84 Q168,86 170,104 Q172,124 162,130 L104,142 Q94,140 92,122 Q90,102 100,96 Z" fill="#f4e1b0" {O8}/>
+      <path id="rope-wrap" d="M100,96 L158,84 Q168,86 170,104 Q172,124 162,130 L104,142 Q94,140 92,122 Q90,102 100,96 Z" fill="#f4e1b0" {O10}/>
       <path d="M112,96 L118,138 M128,92 L134,136 M144,88 L150,132" stroke="#c9a86a" stroke-width="5" stroke-linecap="round"/>
-      <circle id="rope-knot" cx="132" cy="150" r="20" fill="#f4e1b0" {O8}/>
+      <circle id="rope-knot" cx="132" cy="150" r="20" fill="#f4e1b0" {O10}/>
       <path d="M118,146 Q132,160 146,146" fill="none" stroke="#c9a86a" stroke-width="5" stroke-linecap="round"/>
     </g>'''),
     "teddy": ("a teddy bear with a bow", f'''
     {shadow(128, 240, 86, 10)}
     <g id="teddy-legs">
-      <ellipse cx="88" cy="212" rx="32" ry="26" fill="#d9a06b" {O8}/>
-      <ellipse cx="168" cy="212" rx="32" ry="26" fill="#d9a06b" {O8}/>
+      <ellipse cx="88" cy="212" rx="32" ry="26" fill="#d9a06b" {O10}/>
+      <ellipse cx="168" cy="212" rx="32" ry="26" fill="#d9a06b" {O10}/>
       <ellipse cx="84" cy="216" rx="16" ry="13" fill="#f7dcb8"/>
       <ellipse cx="172" cy="216" rx="16" ry="13" fill="#f7dcb8"/>
     </g>
-    <ellipse id="teddy-body" cx="128" cy="172" rx="60" ry="56" fill="#d9a06b" {O8}/>
+    <ellipse id="teddy-body" cx="128" cy="172" rx="60" ry="56" fill="#d9a06b" {O10}/>
     <ellipse cx="128" cy="182" rx="34" ry="30" fill="#f7dcb8"/>
     <g id="teddy-arms">
-      <ellipse cx="66" cy="160" rx="20" ry="30" transform="rotate(30 66 160)" fill="#d9a06b" {O8}/>
-      <ellipse cx="190" cy="160" rx="20" ry="30" transform="rotate(-30 190 160)" fill="#d9a06b" {O8}/>
+      <ellipse cx="66" cy="160" rx="20" ry="30" transform="rotate(30 66 160)" fill="#d9a06b" {O10}/>
+      <ellipse cx="190" cy="160" rx="20" ry="30" transform="rotate(-30 190 160)" fill="#d9a06b" {O10}/>
     </g>
     <g id="teddy-ears">
-      <circle cx="74" cy="40" r="26" fill="#d9a06b" {O8}/>
-      <circle cx="182" cy="40" r="26" fill="#d9a06b" {O8}/>
+      <circle cx="74" cy="40" r="26" fill="#d9a06b" {O10}/>
+      <circle cx="182" cy="40" r="26" fill="#d9a06b" {O10}/>
       <circle cx="74" cy="40" r="12" fill="#f7b8b0"/>
       <circle cx="182" cy="40" r="12" fill="#f7b8b0"/>
     </g>
-    <circle id="teddy-head" cx="128" cy="80" r="62" fill="#d9a06b" {O8}/>
+    <circle id="teddy-head" cx="128" cy="80" r="62" fill="#d9a06b" {O10}/>
     <path d="M70,100 Q90,140 128,142 Q166,140 186,100 Q180,134 128,142 Q78,138 70,100 Z" fill="#bf8352"/>
     <ellipse id="teddy-muzzle" cx="128" cy="104" rx="28" ry="22" fill="#f7dcb8" {O5}/>
     <ellipse cx="128" cy="94" rx="10" ry="7" fill="{INK}"/>
