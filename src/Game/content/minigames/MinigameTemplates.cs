@@ -7,6 +7,7 @@ public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
     {
+        [BubblesMinigame.Name] = BubblesMinigame.Template,
         [PerfumeMinigame.Name] = PerfumeMinigame.Template,
     };
 
