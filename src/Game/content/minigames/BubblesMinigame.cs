@@ -20,8 +20,8 @@ public static class BubblesMinigame
     /// <summary>The mud spots on the horse: rump, belly, shoulder, front leg.</summary>
     public static readonly Vector2[] MudPositions = [new(-1.5f, -1.2f), new(-0.5f, -1.7f), new(0.3f, -0.8f), new(1.25f, -2.3f)];
 
-    private const float MudScale = 0.7f;
-    private const float FoamScale = 0.95f;
+    private const float MudScale = 0.8f;
+    private const float FoamScale = 1f;
     private static readonly Vector2 FoamTapSize = new(1f, 1f);
     private static readonly Vector2[] SmallBubbles = [new(-0.45f, 0.3f), new(0.42f, 0.22f), new(0.1f, -0.42f)];
 
@@ -44,7 +44,7 @@ public static class BubblesMinigame
         var sudsSpots = MudPositions.Select((at, i) => AddFoam(suds.Transform, $"Suds{i}", at, soapChannel, hidden: false)).ToArray();
 
         var (_, sponge, spongeTip) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "Sponge", "art/minigames/bubbles/sponge.svg",
-            scale: 0.7f, heightAboveBottom: 4.5f, tip: Vector2.Zero, tipSize: new Vector2(0.9f, 0.6f), soapChannel, sound: "swish");
+            scale: 0.85f, heightAboveBottom: 4.5f, tip: Vector2.Zero, tipSize: new Vector2(0.9f, 0.6f), soapChannel, sound: "swish");
         sponge.objetiveFadeValue = 1f;
         sponge.rubSpeed = 1.25f;
         CareMinigameKit.ActingParticles(spongeTip, "art/fx/bubble.svg", size: 0.35f, direction: 90f, spread: 140f, new Vector2(0f, 0.6f), BubbleTints);

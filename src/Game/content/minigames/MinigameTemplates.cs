@@ -8,6 +8,7 @@ public static class MinigameTemplates
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
     {
         [BubblesMinigame.Name] = BubblesMinigame.Template,
+        [HoovesMinigame.Name] = HoovesMinigame.Template,
         [PerfumeMinigame.Name] = PerfumeMinigame.Template,
     };
 
