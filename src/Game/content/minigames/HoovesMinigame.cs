@@ -19,7 +19,7 @@ public static class HoovesMinigame
     public const string NailsName = "Nails";
 
     /// <summary>Where the four lifted legs stand: the hind pair on the left, the front pair on the right.</summary>
-    public static readonly Vector2[] LegPositions = [new(-7.5f, -2.1f), new(-5.5f, -2.1f), new(5.2f, -2.1f), new(7.2f, -2.1f)];
+    public static readonly Vector2[] LegPositions = [new(-7.3f, -1.5f), new(-5.3f, -1.5f), new(5.1f, -1.5f), new(7.1f, -1.5f)];
 
     /// <summary>The nail holes used on each shoe, in pixels of the shared 300×320 hoof canvas.</summary>
     public static readonly Vector2[] NailHoles = [new(50f, 126f), new(250f, 126f)];
