@@ -74,12 +74,16 @@ public static class BubblesMinigame
             rinse.SetRenderingOrder(sudsSpots[0].GetComponent<SpriteRenderer>()!.SortingOrder);
             rinse.StartMinigame();
         };
-        // The rinse foam replaces the suds and covers the mud, which goes with it.
+        // The rinse foam replaces the suds, and the mud under it becomes part of it so that the
+        // shower washes both away together.
         rinse.OnMiniGameBegin.AddListener(() =>
         {
-            foreach (var spot in foamSpots) spot.GetComponent<BubblesActionsController>()!.ShowBubbles();
-            foreach (var spot in sudsSpots) spot.GameObject.SetActive(false);
-            foreach (var splat in mudSplats) splat.SetActive(false);
+            for (int i = 0; i < foamSpots.Length; i++)
+            {
+                foamSpots[i].GetComponent<BubblesActionsController>()!.ShowBubbles();
+                sudsSpots[i].GameObject.SetActive(false);
+                mudSplats[i].Transform.SetParent(foamSpots[i].Transform, true);
+            }
         });
         rinse.OnMiniGameEnd.AddListener(() => shine.GameObject.SetActive(true));
         return root;

@@ -44,12 +44,14 @@ public class BubblesMinigameTests
         Assert.Equal("Shower", shower.GameObject.Name);
         Assert.All(rinse.interactables, s => Assert.True(s.GetComponent<SpriteRenderer>()!.Enabled));
         Assert.All(soap.interactables, s => Assert.False(s.GameObject.ActiveSelf));
-        Assert.False(soap.Transform.Find("Mud/Mud0")!.GameObject.ActiveSelf);
+        Assert.Same(rinse.interactables[0].Transform, soap.Transform.Find("Rinse/Foam/Foam0/Mud0")!.Parent);
         Assert.Equal(0, run.MinigameEnds);
 
         RubEach(run, shower, CareLevelRun.SpotsOf(rinse), 0.9f);
         Assert.All(rinse.interactables, s => Assert.True(s.done));
+        // Foam and mud are washed away together.
         Assert.All(rinse.interactables, s => Assert.All(s.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal(0f, r.Color.A)));
+        Assert.All(rinse.interactables, s => Assert.Equal(5, s.GetComponentsInChildren<SpriteRenderer>().Count));
         run.Host.StepSeconds(0.6f);
         Assert.Equal(1, run.MinigameEnds);
         Assert.True(rinse.Transform.Find("Shine")!.GameObject.ActiveSelf);
