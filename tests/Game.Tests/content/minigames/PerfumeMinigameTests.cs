@@ -44,4 +44,26 @@ public class PerfumeMinigameTests
         Assert.False(perfume.isActive);
         Assert.All(perfume.interactables, s => Assert.Equal(0f, s.GetComponent<SpriteRenderer>()!.Color.A));
     }
+
+    [Fact]
+    public void AfterAWhileWithoutATouchTheHintHandShowsTheBottleThenASpot()
+    {
+        using var run = new CareLevelRun(PerfumeMinigame.Template());
+        var perfume = run.WaitForStart(PerfumeMinigame.Name);
+        var hand = perfume.helper!.GetComponent<SpriteRenderer>()!;
+        var bottle = perfume.GetComponentInChildren<ToolController>()!;
+        Assert.Equal(0f, hand.Color.A);
+
+        run.Host.StepSeconds(5f);
+        Assert.Equal(1f, hand.Color.A);
+        Assert.Equal(bottle.Transform.Position, hand.Transform.Position);
+
+        run.GrabToolOnto(bottle, perfume.interactables[0].Transform.Position);
+        run.Host.Release();
+        run.Host.Step(2);
+        Assert.Equal(0f, hand.Color.A);
+        run.Host.StepSeconds(5.2f);
+        Assert.Equal(1f, hand.Color.A);
+        Assert.Contains(hand.Transform.Position, perfume.interactables.Skip(1).Select(s => s.Transform.Position));
+    }
 }
