@@ -68,12 +68,10 @@ public static class BubblesMinigame
         // Its components wake with it, after the soaping, so the soaping's controller finds none of them.
         rinseObject.SetActive(false);
 
-        soapDone.CompletedAction += _ =>
-        {
-            rinseObject.SetActive(true);
-            rinse.SetRenderingOrder(sudsSpots[0].GetComponent<SpriteRenderer>()!.SortingOrder);
-            rinse.StartMinigame();
-        };
+        var link = root.AddComponent<MinigameStepLink>();
+        link.firstStepChannel = soapDone;
+        link.firstStep = soap;
+        link.nextStep = rinse;
         // The rinse foam replaces the suds, and the mud under it becomes part of it so that the
         // shower washes both away together.
         rinse.OnMiniGameBegin.AddListener(() =>

@@ -75,7 +75,7 @@ public static class HoovesMinigame
         var cleaning = CareMinigameKit.Controller(root, hooves.Transform, hoofChannel, cleaned, cleanHelper, EVoiceID.L4M2);
         cleaning.fadeInInteractables = true;
 
-        var nailing = BuildNailStep(root.Transform, level.MinigameChannel, out var nailingObject);
+        var nailing = BuildNailStep(root.Transform, level.MinigameChannel);
         var shine = Enumerable.Range(0, LegPositions.Length).Select(i =>
         {
             var burst = CareMinigameKit.Burst(root.Transform, $"Shine{i}", "art/fx/sparkle.svg", count: 10, size: 0.45f, Vector2.Zero,
@@ -84,12 +84,10 @@ public static class HoovesMinigame
             return burst.GameObject;
         }).ToArray();
 
-        cleaned.CompletedAction += _ =>
-        {
-            nailingObject.SetActive(true);
-            nailing.SetRenderingOrder(cleaning.interactables[0].GetComponent<SpriteRenderer>()!.SortingOrder);
-            nailing.StartMinigame();
-        };
+        var link = root.AddComponent<MinigameStepLink>();
+        link.firstStepChannel = cleaned;
+        link.firstStep = cleaning;
+        link.nextStep = nailing;
         // The new shoes go on with rings where the nails go.
         nailing.OnMiniGameBegin.AddListener(() =>
         {
@@ -128,9 +126,9 @@ public static class HoovesMinigame
 
     // The nailing: one spot per nail, the nail itself, see-through until the hammer taps it in.
     // The nails are small, so each answers a tap over a wider square than its picture.
-    private static InteractablesMinigameController BuildNailStep(Transform parent, SO_DefaultEventChannel minigameChannel, out GameObject step)
+    private static InteractablesMinigameController BuildNailStep(Transform parent, SO_DefaultEventChannel minigameChannel)
     {
-        step = new GameObject(NailsName, parent);
+        var step = new GameObject(NailsName, parent);
         var channel = new SO_DefaultEventChannel { name = "HoovesNailsChannel" };
         var helper = CareMinigameKit.HintHand(step.Transform);
         var nails = new GameObject("NailSpots", step.Transform);

@@ -43,6 +43,8 @@ public class BubblesMinigameTests
         var shower = rinse.GetComponentInChildren<ToolController>()!;
         Assert.Equal("Shower", shower.GameObject.Name);
         Assert.All(rinse.interactables, s => Assert.True(s.GetComponent<SpriteRenderer>()!.Enabled));
+        Assert.True(rinse.interactables.Min(s => s.GetComponent<SpriteRenderer>()!.SortingOrder)
+            > soap.interactables.SelectMany(s => s.GetComponentsInChildren<SpriteRenderer>(true)).Max(r => r.SortingOrder));
         Assert.All(soap.interactables, s => Assert.False(s.GameObject.ActiveSelf));
         Assert.Same(rinse.interactables[0].Transform, soap.Transform.Find("Rinse/Foam/Foam0/Mud0")!.Parent);
         Assert.Equal(0, run.MinigameEnds);
