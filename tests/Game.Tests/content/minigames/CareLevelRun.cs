@@ -1,0 +1,81 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game.Tests;
+
+/// <summary>
+/// The real level scene on a headless host (50 fps, so each frame has one physics step), playing a
+/// level made of the given care minigame templates, with helpers that play a tool as a child would:
+/// press on it, drag it to a spot, hold it there or tap.
+/// </summary>
+internal sealed class CareLevelRun : IDisposable
+{
+    public CareLevelRun(params ObjectTemplate[] minigames)
+    {
+        Host = new HeadlessHost(frameTime: 0.02f);
+        Host.Runtime.AddSystem(new EventSystem());
+        Host.Runtime.MakeCurrent();
+        GameScenes.Register(Host.Runtime);
+        Assets = LevelAssets.Of(Host.Runtime);
+        Assets.MinigameChannel.CompletedAction += _ => MinigameEnds++;
+        Assets.LevelChannel.CompletedAction += _ => LevelEnds++;
+        Assets.LevelData.currentLevelData = new SO_LevelMinigamesData
+        {
+            name = "CareTestLevel",
+            levelID = E_Level_ID.Level1,
+            scenario = Scenery.Template(0),
+            listMinigames = minigames,
+        };
+        Host.LoadScene(GameScenes.Level);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public LevelAssets Assets { get; }
+    public int MinigameEnds { get; private set; }
+    public int LevelEnds { get; private set; }
+    public Camera Camera => Camera.Main!;
+
+    /// <summary>The level's minigame of the given template name, once created.</summary>
+    public InteractablesMinigameController? Minigame(string name) =>
+        Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().FirstOrDefault(m => m.GameObject.Name == name);
+
+    /// <summary>Runs until the named minigame (or step) is active and its spots are switched on.</summary>
+    public InteractablesMinigameController WaitForStart(string name)
+    {
+        Assert.True(Host.StepUntil(() => Minigame(name) is { isActive: true }, 15f), $"{name} did not start");
+        Host.StepSeconds(0.6f);
+        return Minigame(name)!;
+    }
+
+    public Vector2 ScreenOf(Vector2 world) => Camera.WorldToScreen(world);
+
+    /// <summary>Presses on the tool and drags it until its working end is over <paramref name="spot"/>, keeping the pointer down.</summary>
+    public void GrabToolOnto(ToolController tool, Vector2 spot)
+    {
+        var grip = tool.Transform.Position;
+        Host.Press(ScreenOf(grip));
+        Host.Step();
+        MoveWorkingEndTo(tool, spot);
+    }
+
+    /// <summary>Moves the held pointer so that the tool's working end goes to <paramref name="spot"/>.</summary>
+    public void MoveWorkingEndTo(ToolController tool, Vector2 spot, float seconds = 0.3f)
+    {
+        var offset = tool.interactivePart!.Transform.Position - tool.Transform.Position;
+        var from = Host.Pointer;
+        var to = ScreenOf(spot - offset);
+        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameTime));
+        for (int i = 1; i <= frames; i++)
+        {
+            Host.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Host.Step();
+        }
+    }
+
+    /// <summary>Every spot of a minigame in list order, as world positions read now.</summary>
+    public static Vector2[] SpotsOf(InteractablesMinigameController minigame) =>
+        minigame.interactables.Select(i => i.Transform.Position).ToArray();
+
+    public void Dispose() => Host.Dispose();
+}
