@@ -4,8 +4,9 @@ using LittleStable.Engine;
 namespace LittleStable.Bench;
 
 /// <summary>
-/// The scene both loops draw: sprites from a few SVGs scattered over several sorting layers, and a
-/// screen-space overlay (panel, buttons, coin counter, caption) like a game's heads-up display.
+/// The scene both loops draw: sprites from a few SVGs scattered over several sorting layers, and one
+/// screen UI canvas (a panel, four buttons, a coin and two lines of text) like a game's heads-up display,
+/// laid out in 1920×1080 reference pixels (top-left origin).
 /// </summary>
 internal sealed class BenchScene
 {
@@ -18,29 +19,46 @@ internal sealed class BenchScene
     /// <summary>The coin counter's text.</summary>
     public const string Counter = "x 1250";
 
-    private BenchScene(List<Placement> world, List<Placement> overlay)
+    /// <summary>The caption's font size in reference pixels.</summary>
+    public const float CaptionSize = 48f;
+
+    /// <summary>The counter's font size in reference pixels.</summary>
+    public const float CounterSize = 54f;
+
+    /// <summary>The number of buttons along the top.</summary>
+    public const int ButtonCount = 4;
+
+    /// <summary>The caption's panel; the caption is centred on it.</summary>
+    public static readonly Rect PanelRect = new(360, 890, 1200, 160);
+
+    /// <summary>The coin of the counter.</summary>
+    public static readonly Rect CoinRect = new(40, 32, 88, 88);
+
+    /// <summary>The counter's text box, left aligned and centred vertically.</summary>
+    public static readonly Rect CounterRect = new(148, 32, 320, 88);
+
+    private BenchScene(List<Placement> world, Sprite panel, Sprite button, Sprite coin)
     {
         World = world;
-        Overlay = overlay;
+        Panel = panel;
+        Button = button;
+        Coin = coin;
     }
 
     /// <summary>The scattered world sprites.</summary>
     public List<Placement> World { get; }
 
-    /// <summary>The overlay sprites, on the top sorting layer.</summary>
-    public List<Placement> Overlay { get; }
+    /// <summary>The overlay's panel sprite.</summary>
+    public Sprite Panel { get; }
 
-    /// <summary>World position of the caption's centre.</summary>
-    public static Vector2 CaptionPosition => new(0f, -3.9f);
+    /// <summary>The overlay's button sprite.</summary>
+    public Sprite Button { get; }
 
-    /// <summary>World position of the counter's left edge, vertical centre.</summary>
-    public static Vector2 CounterPosition => new(-6.6f, 4.3f);
+    /// <summary>The overlay's coin sprite.</summary>
+    public Sprite Coin { get; }
 
-    /// <summary>Caption line height in world units.</summary>
-    public const float CaptionSize = 0.45f;
-
-    /// <summary>Counter line height in world units.</summary>
-    public const float CounterSize = 0.5f;
+    /// <summary>Button <paramref name="index"/>'s rectangle along the top.</summary>
+    public static Rect ButtonRect(int index) => new(620 + index * 300, 28, 260, 110);
 
     /// <summary>Lays out the scene with a fixed seed so every run draws the same thing.</summary>
     public static BenchScene Build(ArtLibrary art, int spriteCount)
@@ -58,17 +76,6 @@ internal sealed class BenchScene
             var tint = new LittleStable.Engine.Color(1f, 0.8f + random.NextSingle() * 0.2f, 0.8f + random.NextSingle() * 0.2f, 0.7f + random.NextSingle() * 0.3f);
             world.Add(new Placement(sprite, position, rotation, scale, Layers[random.Next(Layers.Length)], random.Next(10), tint));
         }
-
-        var panel = art.Load("art/ui/panel.svg");
-        var button = art.Load("art/ui/button_wide.svg");
-        var coin = art.Load("art/ui/coin.svg");
-        var white = LittleStable.Engine.Color.White;
-        var overlay = new List<Placement>
-        {
-            new(panel, new Vector2(0f, -3.9f), 0f, 1.2f, "Cursor", 0, white),
-            new(coin, new Vector2(-7.2f, 4.3f), 0f, 0.6f, "Cursor", 1, white),
-        };
-        for (int i = 0; i < 4; i++) overlay.Add(new Placement(button, new Vector2(-4.5f + i * 3f, 3.9f), 0f, 0.5f, "Cursor", 1, white));
-        return new BenchScene(world, overlay);
+        return new BenchScene(world, art.Load("art/ui/panel.svg"), art.Load("art/ui/button_wide.svg"), art.Load("art/ui/coin.svg"));
     }
 }

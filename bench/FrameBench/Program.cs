@@ -64,7 +64,7 @@ public static class Program
         }
 
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"FrameBench: {spriteCount} sprites on {BenchScene.Layers.Length} layers + overlay ({scene.Overlay.Count} sprites, 2 texts), {runtime.ScreenWidth}x{runtime.ScreenHeight}, {frames} frames each, vsync off"));
+        Console.WriteLine(string.Create(inv, $"FrameBench: {spriteCount} sprites on {BenchScene.Layers.Length} layers + UI canvas (panel, {BenchScene.ButtonCount} buttons, coin, 2 texts), {runtime.ScreenWidth}x{runtime.ScreenHeight}, {frames} frames each, vsync off"));
         Console.WriteLine(string.Create(inv, $"engine  median {engineTimes.Median:F3} ms  p90 {engineTimes.Percentile(0.9):F3} ms  allocated {allocated / (double)frames:F0} B/frame"));
         Console.WriteLine(string.Create(inv, $"bare    median {bareTimes.Median:F3} ms  p90 {bareTimes.Percentile(0.9):F3} ms"));
         Console.WriteLine(string.Create(inv, $"ratio engine/bare {engineTimes.Median / bareTimes.Median:F3}"));

@@ -8,7 +8,7 @@ namespace LittleStable.Engine;
 /// within that frame. It draws in the canvas's order like any other graphic, with its colour, its
 /// canvas groups' alpha and its clipping.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic, IAnimated
+public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
 {
     private readonly List<SkeletonDrawItem> items = new();
 
@@ -17,34 +17,6 @@ public sealed class SkeletonGraphic : Graphic, IAnimated
 
     /// <summary>The skeleton and its animation tracks.</summary>
     public SkeletonPlayer Player { get; } = new();
-
-    /// <summary>The skeleton shown; setting it builds a fresh skeleton and state and starts the starting animation.</summary>
-    public SkeletonData? SkeletonData { get => Player.Data; set => Player.Data = value; }
-
-    /// <summary>The posed skeleton, or null without data.</summary>
-    public Skeleton? Skeleton => Player.Skeleton;
-
-    /// <summary>The animation tracks, or null without data.</summary>
-    public AnimationState? AnimationState => Player.AnimationState;
-
-    /// <summary>The animation set on track 0 as soon as the skeleton exists.</summary>
-    public string? StartingAnimation { get => Player.StartingAnimation; set => Player.StartingAnimation = value; }
-
-    /// <summary>Whether the starting animation loops.</summary>
-    public bool StartingLoop { get => Player.StartingLoop; set => Player.StartingLoop = value; }
-
-    /// <summary>Speed of this skeleton's animations (1 = as authored, 0 = paused).</summary>
-    public float TimeScale { get => Player.TimeScale; set => Player.TimeScale = value; }
-
-    /// <summary>Mirrors the skeleton horizontally about its origin.</summary>
-    public bool FlipX { get => Player.FlipX; set => Player.FlipX = value; }
-
-    /// <summary>Plays an animation on a track now (see <see cref="AnimationState.SetAnimation"/>).</summary>
-    public TrackEntry? SetAnimation(int track, string animationName, bool loop) => Player.SetAnimation(track, animationName, loop);
-
-    /// <summary>Queues an animation on a track (see <see cref="AnimationState.AddAnimation"/>).</summary>
-    public TrackEntry? AddAnimation(int track, string animationName, bool loop, float delay) =>
-        Player.AddAnimation(track, animationName, loop, delay);
 
     /// <summary>Skeleton space to the element's local space for its current rectangle.</summary>
     public Matrix3x2 SkeletonToLocal => Player.FitInto(RectTransform.LocalRect);

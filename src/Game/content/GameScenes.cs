@@ -16,5 +16,6 @@ public static class GameScenes
     {
         runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
         runtime.Scenes.Register(Level, LevelScene.Name, LevelScene.Build);
+        runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build);
     }
 }

@@ -25,11 +25,11 @@ public class SkeletonComponentTests
 
         renderer.TimeScale = 0f;
         host.StepSeconds(0.25f);
-        Assert.Equal(45f, renderer.Skeleton.FindBone("arm")!.Rotation, 3);
+        Assert.Equal(45f, renderer.Skeleton!.FindBone("arm")!.Rotation, 3);
         renderer.TimeScale = 1f;
         renderer.Enabled = false;
         host.StepSeconds(0.25f);
-        Assert.Equal(0.5f, renderer.AnimationState.GetCurrent(0)!.TrackTime, 3);
+        Assert.Equal(0.5f, renderer.AnimationState!.GetCurrent(0)!.TrackTime, 3);
     }
 
     [Fact]

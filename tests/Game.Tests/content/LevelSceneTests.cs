@@ -53,12 +53,12 @@ public class LevelSceneTests
         var panel = host.Runtime.FindObjectOfType<LevelCompletePanel>()!;
         Assert.False(panel.panel!.ActiveSelf);
 
-        Assert.True(host.StepUntil(() => skeleton.AnimationState.GetCurrent(0)!.Animation.Name == "LevelIdle", 5f));
+        Assert.True(host.StepUntil(() => skeleton.AnimationState!.GetCurrent(0)!.Animation.Name == "LevelIdle", 5f));
         Assert.InRange(skeleton.Bounds.Size.Y / (2f * Camera.Main!.OrthographicSize), 0.5f, 0.7f);
         // No minigames yet: the horse's intro and end animations play, then the level is over.
         Assert.True(host.StepUntil(() => panel.panel.ActiveSelf, 10f));
         Assert.True(SaveGameManager.Instance!.IsLevelChecked(7));
-        Assert.Equal("LevelHappy", skeleton.AnimationState.GetCurrent(0)!.Animation.Name);
+        Assert.Equal("LevelHappy", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
 
         host.StepSeconds(0.5f);
         var button = panel.button!.GameObject.RectTransform!.ScreenRect;

@@ -22,7 +22,7 @@ public class TitleSceneTests
 
         var horse = Assert.IsType<SkeletonRenderer>(Assert.Single(order, r => r.GameObject.Name == "Horse"));
         Assert.Equal("LevelIdle", horse.AnimationState!.GetCurrent(0)!.Animation.Name);
-        Assert.True(horse.AnimationState.GetCurrent(0)!.Loop);
+        Assert.True(horse.AnimationState!.GetCurrent(0)!.Loop);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 }

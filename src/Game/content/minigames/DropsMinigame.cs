@@ -15,33 +15,24 @@ public static class DropsMinigame
     /// <summary>Where the drops sit on the horse's body and neck (world units).</summary>
     public static readonly Vector2[] DropPositions = [new(-1.8f, -1.0f), new(-0.9f, -1.6f), new(-1.0f, -0.65f), new(0.0f, -1.05f), new(1.1f, -0.55f)];
 
-    /// <summary>Where the towel lies until it is picked up.</summary>
-    public static readonly Vector2 TowelHome = new(6.2f, -2.6f);
-
-    private static readonly ObjectTemplate Cached = new(Name, Build);
+    private static readonly Color[] SparkleColors = [Color.FromHex("#8fd8ff"), Color.White, Color.FromHex("#ffd25a")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => Cached;
-
-    private static GameObject Build(Transform? parent)
+    public static ObjectTemplate Template() => new(Name, parent =>
     {
         var root = new GameObject(Name, parent);
-        var spotChannel = new SO_DefaultEventChannel { name = "DropsInteractableChannel" };
+        var spotChannel = new SO_DefaultEventChannel { name = "DropsSpotsChannel" };
+        var helper = CareMinigameKit.HintHand(root.Transform);
 
         var spots = new GameObject("Drops", root.Transform);
         for (int i = 0; i < DropPositions.Length; i++)
-        {
-            var drop = CareTemplateParts.Picture($"Drop{i}", spots.Transform, "art/minigames/drops/drop.svg", DropPositions[i], 0.75f, "Interactuables", 1);
-            var box = drop.GameObject.AddComponent<BoxCollider2D>();
-            box.Size = drop.Sprite!.Size;
-            box.IsTrigger = true;
-            drop.GameObject.AddComponent<Interactable>().interactableChannel = spotChannel;
-        }
+            CareMinigameKit.Spot(spots.Transform, $"Drop{i}", "art/minigames/drops/drop.svg", DropPositions[i], 0.95f, order: 1,
+                tapSize: new Vector2(0.75f, 0.95f), spotChannel);
 
-        var helper = CareTemplateParts.HintHand(root.Transform, overTool: true);
-        var towel = CareTemplateParts.Tool(root.Transform, "Towel", "art/minigames/drops/towel_dry.svg", "art/minigames/drops/towel_dry.svg",
-            TowelHome, 2.4f, spotChannel, tipOffset: new Vector2(0f, -0.1f), tipSize: new Vector2(1.4f, 1.2f), clip: "swish", presentationRotation: -10f);
-        towel.interactivePart!.GameObject.AddComponent(new RubToolBehaviour { rubSpeed = 2f });
+        var (towel, rub, _) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "Towel", "art/minigames/drops/towel_dry.svg",
+            scale: 0.92f, heightAboveBottom: 2.4f, tip: new Vector2(0f, -0.1f), tipSize: new Vector2(1.4f, 1.2f), spotChannel, sound: "swish");
+        rub.rubSpeed = 2f;
+        towel.presentationRotation = -10f;
         var wet = AddWetLook(towel);
         var drips = AddDrips(towel);
         towel.GameObject.AddComponent(new ToolSpritesFade { spriteRenderers = [wet], finalAlpha = 1f, lerpSpeed = 2f, numInteractables = DropPositions.Length });
@@ -53,12 +44,18 @@ public static class DropsMinigame
             if (!drips.IsPlaying) drips.Play();
         };
 
-        var minigame = CareTemplateParts.Minigame(root, spots.Transform, spotChannel, helper, EVoiceID.L3M6);
-        minigame.OnMiniGameEnd.AddListener(drying.HideDrops);
-        CareTemplateParts.Burst(root.Transform, "art/fx/sparkle.svg", new Vector2(-0.4f, -1.0f), minigame.OnMiniGameEnd,
-            Color.FromHex("#8fd8ff"), Color.FromHex("#ffffff"), Color.FromHex("#ffd25a"));
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+            helper, EVoiceID.L3M6);
+        minigame.fadeInInteractables = true;
+        var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
+        sparkles.Transform.Position = new Vector2(-0.4f, -1.0f);
+        minigame.OnMiniGameEnd.AddListener(() =>
+        {
+            drying.HideDrops();
+            sparkles.GameObject.SetActive(true);
+        });
         return root;
-    }
+    });
 
     // The wet towel drawn over the dry one, at the tool's own size; it starts clear.
     private static SpriteRenderer AddWetLook(ToolController towel)

@@ -24,55 +24,60 @@ public static class EarBugMinigame
     /// <summary>Diameter of the flashlight's beam in world units.</summary>
     public const float BeamDiameter = 3.2f;
 
-    private static readonly ObjectTemplate Cached = new(Name, Build);
+    // Under the hint hand, which shares the overlay layer.
+    private const int DarknessOrder = -10;
 
-    private static readonly AnimatorController BugController = BuildBugController();
+    private static readonly Lazy<AnimatorController> BugAnimation = new(BuildBugAnimation);
+
+    private static readonly Color[] SparkleColors = [Color.FromHex("#ffd25a"), Color.FromHex("#fff7c2"), Color.FromHex("#7fc7ef")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => Cached;
-
-    private static GameObject Build(Transform? parent)
+    public static ObjectTemplate Template() => new(Name, parent =>
     {
         var root = new GameObject(Name, parent);
-        var spotChannel = new SO_DefaultEventChannel { name = "EarBugInteractableChannel" };
+        var spotChannel = new SO_DefaultEventChannel { name = "EarBugSpotsChannel" };
         PhysicsSettings.SetLayerCollision(BugLayer, BugLayer, false);
+        var helper = CareMinigameKit.HintHand(root.Transform);
+        helper.useOverTool = false;
 
         var spots = new GameObject("Bugs", root.Transform);
         for (int i = 0; i < BugPositions.Length; i++) AddBug(spots.Transform, BugPositions[i], i, spotChannel);
 
         // Every minigame of the level exists from its start: the dark and the beam only show in this one.
-        var darkness = CareTemplateParts.Picture("Darkness", root.Transform, "art/minigames/earbug/darkness.svg", Vector2.Zero, 1f, "Overlay");
+        var darkness = CareMinigameKit.Picture(root.Transform, "Darkness", "art/minigames/earbug/darkness.svg", Vector2.Zero, 1f, order: DarknessOrder);
         var size = darkness.Sprite!.Size;
         darkness.Transform.LocalScale = new Vector2(24f / size.X, 14f / size.Y);
+        darkness.SortingLayerName = "Overlay";
         darkness.Color = darkness.Color.WithAlpha(0.96f);
         darkness.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         darkness.GameObject.SetActive(false);
 
         var look = AddFlashlight(root.Transform);
-        var helper = CareTemplateParts.HintHand(root.Transform, overTool: false);
-        var minigame = CareTemplateParts.Minigame(root, spots.Transform, spotChannel, helper, EVoiceID.L2M5, EVoiceID.L2M6);
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+            helper, EVoiceID.L2M5, EVoiceID.L2M6);
+        minigame.fadeInInteractables = true;
+        var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
+        sparkles.Transform.Position = BugPositions[0];
         minigame.OnMiniGameBegin.AddListener(() =>
         {
             darkness.GameObject.SetActive(true);
             look.SetActive(true);
         });
-        minigame.OnMiniGameEnd.AddListener(() => darkness.GameObject.SetActive(false));
-        CareTemplateParts.Burst(root.Transform, "art/fx/sparkle.svg", BugPositions[0], minigame.OnMiniGameEnd,
-            Color.FromHex("#ffd25a"), Color.FromHex("#fff7c2"), Color.FromHex("#7fc7ef"));
+        minigame.OnMiniGameEnd.AddListener(() =>
+        {
+            darkness.GameObject.SetActive(false);
+            sparkles.GameObject.SetActive(true);
+        });
         return root;
-    }
+    });
 
     private static void AddBug(Transform parent, Vector2 at, int index, SO_DefaultEventChannel channel)
     {
-        // The bug's own renderer on "Interactuables" puts it over the flashlight's collider, so a tap reaches it.
-        var bug = CareTemplateParts.Picture($"Bug{index}", parent, "art/minigames/earbug/bug.svg", at, 1.3f, "Interactuables", 1);
+        // The bug's own renderer on the spots' layer puts it over the flashlight's collider, so a tap reaches it.
+        var bug = CareMinigameKit.Spot(parent, $"Bug{index}", "art/minigames/earbug/bug.svg", at, 1.2f, order: 1, tapSize: new Vector2(1.5f, 1.6f),
+            channel, new BugInsideEarInteractableActions { speed = 1f, rangePos = 0.7f, minTime = 0.5f, maxTime = 1.5f });
         bug.GameObject.Layer = BugLayer;
-        var box = bug.GameObject.AddComponent<BoxCollider2D>();
-        box.Size = bug.Sprite!.Size * 1.2f;
-        box.IsTrigger = true;
-        bug.GameObject.AddComponent<Animator>().Controller = BugController;
-        bug.GameObject.AddComponent(new BugInsideEarInteractableActions { speed = 1f, rangePos = 0.7f, minTime = 0.5f, maxTime = 1.5f });
-        bug.GameObject.AddComponent<Interactable>().interactableChannel = channel;
+        bug.GameObject.AddComponent<Animator>().Controller = BugAnimation.Value;
     }
 
     // The beam's collider and mask follow the finger; its rim and the torch pointing at it show from the minigame's start.
@@ -92,17 +97,19 @@ public static class EarBugMinigame
         hole.Transform.LocalScale = new Vector2(scale, scale);
 
         var look = new GameObject("Look", go.Transform);
-        CareTemplateParts.Picture("Rim", look.Transform, "art/minigames/earbug/light_ring.svg", FlashlightStart, BeamDiameter, "Cursor");
-        // The torch sits below and right of the beam with its lens turned up towards it.
+        var rim = CareMinigameKit.Picture(look.Transform, "Rim", "art/minigames/earbug/light_ring.svg", FlashlightStart, scale, order: 0);
+        rim.SortingLayerName = "Cursor";
+        // The torch sits below and right of the beam with its lens turned up towards it, just outside the rim.
         var offset = new Vector2(2.3f, -1.9f);
-        var torch = CareTemplateParts.Picture("Torch", look.Transform, "art/minigames/earbug/flashlight.svg", FlashlightStart + offset, 2.6f, "Cursor");
+        var torch = CareMinigameKit.Picture(look.Transform, "Torch", "art/minigames/earbug/flashlight.svg", FlashlightStart + offset, 0.87f, order: 1);
+        torch.SortingLayerName = "Cursor";
         torch.Transform.Rotation = MathF.Atan2(-offset.Y, -offset.X) * 180f / MathF.PI;
         look.SetActive(false);
         return look;
     }
 
     // Caught, the bug spins away and fades.
-    private static AnimatorController BuildBugController()
+    private static AnimatorController BuildBugAnimation()
     {
         var caught = new AnimationClip("BugCaught", 0.5f, false,
         [

@@ -21,25 +21,21 @@ public static class SpidersMinigame
     /// <summary>Where the spiders sit on the horse's back (world units; the level horse stands at the centre).</summary>
     public static readonly Vector2[] SpiderPositions = [new(-2.0f, -0.4f), new(-0.85f, -0.25f), new(0.3f, -0.4f)];
 
-    /// <summary>Where the brush lies until it is picked up.</summary>
-    public static readonly Vector2 BrushHome = new(6.2f, -2.6f);
-
     /// <summary>The top of the ground the spiders bounce on.</summary>
     public const float GroundTop = -4.2f;
 
     /// <summary>Seconds between the last spider being knocked off and the end of the minigame.</summary>
     public const float SpidersEndDelay = 2f;
 
-    private static readonly ObjectTemplate Cached = new(Name, Build);
+    private static readonly Color[] SparkleColors = [Color.FromHex("#ffd25a"), Color.White, Color.FromHex("#b58ae6")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => Cached;
-
-    private static GameObject Build(Transform? parent)
+    public static ObjectTemplate Template() => new(Name, parent =>
     {
         var root = new GameObject(Name, parent);
-        var spotChannel = new SO_DefaultEventChannel { name = "SpidersInteractableChannel" };
+        var spotChannel = new SO_DefaultEventChannel { name = "SpidersSpotsChannel" };
         var bounce = new PhysicsMaterial2D { Bounciness = 0.55f, Friction = 0.5f };
+        var helper = CareMinigameKit.HintHand(root.Transform);
 
         var spots = new GameObject("Spiders", root.Transform);
         for (int i = 0; i < SpiderPositions.Length; i++) AddSpider(spots.Transform, SpiderPositions[i], i, spotChannel, bounce);
@@ -50,29 +46,34 @@ public static class SpidersMinigame
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(11f, 0.5f);
         PhysicsSettings.SetLayerCollision(FallingLayer, BrushLayer, false);
 
-        var helper = CareTemplateParts.HintHand(root.Transform, overTool: true);
-        var brush = CareTemplateParts.Tool(root.Transform, "Brush", "art/minigames/spiders/brush.svg", "art/minigames/spiders/brush.svg",
-            BrushHome, 2.4f, spotChannel, tipOffset: new Vector2(0f, -0.45f), tipSize: new Vector2(1.8f, 0.6f), clip: "brush", presentationRotation: 12f);
+        var (brush, _, _) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "Brush", "art/minigames/spiders/brush.svg",
+            scale: 0.8f, heightAboveBottom: 2.4f, tip: new Vector2(0f, -0.55f), tipSize: new Vector2(1.8f, 0.6f), spotChannel, sound: "brush");
+        brush.presentationRotation = 12f;
         brush.GameObject.Layer = BrushLayer;
-        brush.interactivePart!.GameObject.AddComponent<ClickToolBehaviour>();
 
-        var minigame = CareTemplateParts.Minigame(root, spots.Transform, spotChannel, helper, EVoiceID.L2M3, EVoiceID.L2M4);
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+            helper, EVoiceID.L2M3, EVoiceID.L2M4);
+        minigame.fadeInInteractables = true;
         // The last spider gets time to land and bounce. At the end the spots' colliders go off, so the
         // spiders would sink through the ground: they leave the scene instead of lying about in the next minigames.
         minigame.endDelay = SpidersEndDelay;
-        minigame.OnMiniGameEnd.AddListener(() => spots.SetActive(false));
-        CareTemplateParts.Burst(root.Transform, "art/fx/sparkle.svg", new Vector2(-0.8f, -0.4f), minigame.OnMiniGameEnd,
-            Color.FromHex("#ffd25a"), Color.FromHex("#ffffff"), Color.FromHex("#b58ae6"));
+        var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
+        sparkles.Transform.Position = SpiderPositions[1];
+        minigame.OnMiniGameEnd.AddListener(() =>
+        {
+            spots.SetActive(false);
+            sparkles.GameObject.SetActive(true);
+        });
         return root;
-    }
+    });
 
     // The spot is the spider's whole body: the web behind it falls too, but is invisible by then.
     private static void AddSpider(Transform parent, Vector2 at, int index, SO_DefaultEventChannel channel, PhysicsMaterial2D bounce)
     {
         var spider = new GameObject($"Spider{index}", parent) { Layer = FallingLayer };
         spider.Transform.Position = at;
-        var web = CareTemplateParts.Picture("Web", spider.Transform, "art/minigames/spiders/web.svg", at + new Vector2(0f, 0.1f), 1.65f, "Interactuables", 0);
-        CareTemplateParts.Picture("Body", spider.Transform, "art/minigames/spiders/spider.svg", at, 1.15f, "Interactuables", 1);
+        var web = CareMinigameKit.Picture(spider.Transform, "Web", "art/minigames/spiders/web.svg", at + new Vector2(0f, 0.1f), 0.82f, order: 0);
+        CareMinigameKit.Picture(spider.Transform, "Body", "art/minigames/spiders/spider.svg", at, 0.77f, order: 1);
         var body = spider.AddComponent<CircleCollider2D>();
         body.Radius = 0.45f;
         body.IsTrigger = true;

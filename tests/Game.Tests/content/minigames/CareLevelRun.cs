@@ -4,9 +4,9 @@ using LittleStable.Engine;
 namespace LittleStable.Game.Tests;
 
 /// <summary>
-/// The level scene playing a level made of the given minigame templates, on a headless host with
-/// 0.02 s frames (one physics step each). It counts the raises of the level's minigame channel and
-/// finds the level's completion panel.
+/// The real level scene on a headless host (50 fps, so each frame has one physics step), playing a
+/// level made of the given care minigame templates, with helpers that play a tool as a child would:
+/// press on it, drag it to a spot, hold it there or tap.
 /// </summary>
 internal sealed class CareLevelRun : IDisposable
 {
@@ -16,53 +16,66 @@ internal sealed class CareLevelRun : IDisposable
         Host.Runtime.AddSystem(new EventSystem());
         Host.Runtime.MakeCurrent();
         GameScenes.Register(Host.Runtime);
-        var assets = LevelAssets.Of(Host.Runtime);
-        assets.LevelData.currentLevelData!.listMinigames = minigames;
-        assets.MinigameChannel.CompletedAction += _ => MinigameEnds++;
+        Assets = LevelAssets.Of(Host.Runtime);
+        Assets.MinigameChannel.CompletedAction += _ => MinigameEnds++;
+        Assets.LevelChannel.CompletedAction += _ => LevelEnds++;
+        Assets.LevelData.currentLevelData = new SO_LevelMinigamesData
+        {
+            name = "CareTestLevel",
+            levelID = E_Level_ID.Level1,
+            scenario = Scenery.Template(0),
+            listMinigames = minigames,
+        };
         Host.LoadScene(GameScenes.Level);
         Host.Step();
-        Level = Host.Runtime.FindObjectOfType<LevelController>()!;
-        Panel = Host.Runtime.FindObjectOfType<LevelCompletePanel>()!;
     }
 
     public HeadlessHost Host { get; }
-    public LevelController Level { get; }
-    public LevelCompletePanel Panel { get; }
+    public LevelAssets Assets { get; }
     public int MinigameEnds { get; private set; }
+    public int LevelEnds { get; private set; }
     public Camera Camera => Camera.Main!;
 
-    /// <summary>The first created minigame's controller, once the horse's intro has made them.</summary>
-    public InteractablesMinigameController Minigame(int index = 0) => (InteractablesMinigameController)Level.minigames[index];
+    /// <summary>The level's minigame of the given template name, once created.</summary>
+    public InteractablesMinigameController? Minigame(string name) =>
+        Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().FirstOrDefault(m => m.GameObject.Name == name);
 
-    /// <summary>Runs until the minigame has started and taken its spots and tool into play (its props slide in).</summary>
-    public InteractablesMinigameController WaitForStart(int index = 0)
+    /// <summary>Runs until the named minigame (or step) is active and its spots are switched on.</summary>
+    public InteractablesMinigameController WaitForStart(string name)
     {
-        Assert.True(Host.StepUntil(() => Level.minigames.Length > index && Minigame(index).isActive, 10f), "the minigame never started");
-        Host.StepSeconds(1f);
-        return Minigame(index);
+        Assert.True(Host.StepUntil(() => Minigame(name) is { isActive: true }, 15f), $"{name} did not start");
+        Host.StepSeconds(0.6f);
+        return Minigame(name)!;
     }
 
-    /// <summary>The window pixel of a world point.</summary>
     public Vector2 ScreenOf(Vector2 world) => Camera.WorldToScreen(world);
 
-    /// <summary>Moves the held pointer to a world point over the given seconds, one step per frame.</summary>
-    public void MoveHeld(Vector2 to, float seconds = 0.2f)
+    /// <summary>Presses on the tool and drags it until its working end is over <paramref name="spot"/>, keeping the pointer down.</summary>
+    public void GrabToolOnto(ToolController tool, Vector2 spot)
     {
+        var grip = tool.Transform.Position;
+        Host.Press(ScreenOf(grip));
+        Host.Step();
+        MoveWorkingEndTo(tool, spot);
+    }
+
+    /// <summary>Moves the held pointer so that the tool's working end goes to <paramref name="spot"/>.</summary>
+    public void MoveWorkingEndTo(ToolController tool, Vector2 spot, float seconds = 0.3f)
+    {
+        var offset = tool.interactivePart!.Transform.Position - tool.Transform.Position;
         var from = Host.Pointer;
+        var to = ScreenOf(spot - offset);
         int frames = Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameTime));
         for (int i = 1; i <= frames; i++)
         {
-            Host.MovePointer(Vector2.Lerp(from, ScreenOf(to), i / (float)frames));
+            Host.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
             Host.Step();
         }
     }
 
-    /// <summary>The level is over: its panel is up and it is recorded as played.</summary>
-    public void AssertLevelOver()
-    {
-        Assert.True(Host.StepUntil(() => Panel.panel!.ActiveSelf, 10f), "the level never ended");
-        Assert.True(SaveGameManager.Instance!.IsLevelChecked(0));
-    }
+    /// <summary>Every spot of a minigame in list order, as world positions read now.</summary>
+    public static Vector2[] SpotsOf(InteractablesMinigameController minigame) =>
+        minigame.interactables.Select(i => i.Transform.Position).ToArray();
 
     public void Dispose() => Host.Dispose();
 }

@@ -9,21 +9,20 @@ public class DropsMinigameTests
     public void TheTowelSoaksUpEveryDropGrowingWetterAndDripsThenDriesOffWhileTheLevelGoesOn()
     {
         using var run = new CareLevelRun(DropsMinigame.Template(), SpidersMinigame.Template());
-        var minigame = run.WaitForStart();
+        var minigame = run.WaitForStart(DropsMinigame.Name);
         var drops = minigame.interactables;
         Assert.Equal(DropsMinigame.DropPositions.Length, drops.Count);
         var towel = minigame.GetComponentInChildren<ToolController>()!;
         var wet = towel.GetComponent<ToolSpritesFade>()!.spriteRenderers[0];
         var drips = towel.GetComponent<DropsActionsController>()!.particles!;
-        Assert.Equal(DropsMinigame.TowelHome, towel.Transform.Position);
         Assert.Equal(0f, wet.Color.A);
         Assert.False(drips.IsPlaying);
 
-        run.Host.Drag(run.ScreenOf(towel.Transform.Position), run.ScreenOf(DropsMinigame.DropPositions[0]), 0.4f, release: false);
+        run.GrabToolOnto(towel, DropsMinigame.DropPositions[0]);
         for (int i = 0; i < drops.Count; i++)
         {
             if (drops[i].done) continue;
-            run.MoveHeld(DropsMinigame.DropPositions[i], 0.3f);
+            run.MoveWorkingEndTo(towel, DropsMinigame.DropPositions[i]);
             // The drop fades under the towel and is dried; every dried drop makes the towel a step wetter.
             Assert.True(run.Host.StepUntil(() => drops[i].done, 2f), $"drop {i} was never dried");
             run.Host.StepSeconds(0.6f);
@@ -34,7 +33,7 @@ public class DropsMinigameTests
         run.Host.Release();
 
         Assert.Equal(1f, wet.Color.A, 4);
-        var next = run.WaitForStart(1);
+        var next = run.WaitForStart(SpidersMinigame.Name);
         Assert.Equal(1, run.MinigameEnds);
         Assert.False(minigame.isActive);
         // The towel slides away, drips two seconds more and dries off.

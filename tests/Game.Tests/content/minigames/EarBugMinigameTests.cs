@@ -9,10 +9,10 @@ public class EarBugMinigameTests
     public void InTheDarkOnlyABugInTheFlashlightsBeamIsCaughtAndCatchingEveryBugEndsTheLevel()
     {
         using var run = new CareLevelRun(EarBugMinigame.Template());
-        Assert.True(run.Host.StepUntil(() => run.Level.minigames.Length == 1, 10f));
-        var darkness = run.Minigame().Transform.Find("Darkness")!.GameObject;
+        Assert.True(run.Host.StepUntil(() => run.Minigame(EarBugMinigame.Name) is not null, 10f));
+        var darkness = run.Minigame(EarBugMinigame.Name)!.Transform.Find("Darkness")!.GameObject;
         Assert.False(darkness.ActiveSelf);
-        var minigame = run.WaitForStart();
+        var minigame = run.WaitForStart(EarBugMinigame.Name);
         Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, darkness.GetComponent<SpriteRenderer>()!.MaskInteraction);
         Assert.True(darkness.ActiveSelf);
         var flashlight = minigame.GetComponentInChildren<HoleMaskTool>()!;
@@ -45,7 +45,7 @@ public class EarBugMinigameTests
         }
         Assert.True(unlitTouches > 0);
 
-        run.AssertLevelOver();
+        Assert.True(run.Host.StepUntil(() => run.LevelEnds == 1, 10f));
         Assert.Equal(1, run.MinigameEnds);
         Assert.False(darkness.ActiveSelf);
         Assert.False(flashlight.GameObject.ActiveSelf);

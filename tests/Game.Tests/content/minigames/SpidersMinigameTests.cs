@@ -9,23 +9,20 @@ public class SpidersMinigameTests
     public void TheBrushKnocksEverySpiderOffItsWebOntoTheGroundAndTheLevelEnds()
     {
         using var run = new CareLevelRun(SpidersMinigame.Template());
-        Assert.Same(SpidersMinigame.Template(), MinigameTemplates.Find(SpidersMinigame.Name));
-        var minigame = run.WaitForStart();
+        var minigame = run.WaitForStart(SpidersMinigame.Name);
         var spiders = minigame.interactables;
         Assert.Equal(SpidersMinigame.SpiderPositions.Length, spiders.Count);
         Assert.All(spiders, s => Assert.Equal(1f, s.GetComponentInChildren<SpriteRenderer>()!.Color.A));
         var brush = minigame.GetComponentInChildren<ToolController>()!;
-        Assert.Equal(SpidersMinigame.BrushHome, brush.Transform.Position);
 
-        run.Host.Drag(run.ScreenOf(brush.Transform.Position), run.ScreenOf(SpidersMinigame.SpiderPositions[0] + new Vector2(0f, 0.4f)), 0.4f, release: false);
-        foreach (var at in SpidersMinigame.SpiderPositions.Skip(1)) run.MoveHeld(at + new Vector2(0f, 0.4f), 0.4f);
+        run.GrabToolOnto(brush, SpidersMinigame.SpiderPositions[0]);
+        foreach (var at in SpidersMinigame.SpiderPositions.Skip(1)) run.MoveWorkingEndTo(brush, at, 0.4f);
         run.Host.Release();
 
         Assert.All(spiders, s => Assert.True(s.done));
         foreach (var spider in spiders)
         {
-            var actions = spider.GetComponent<SpidersActionsController>()!;
-            Assert.Equal(0f, actions.spiderWebSprite!.Color.A);
+            Assert.Equal(0f, spider.GetComponent<SpidersActionsController>()!.spiderWebSprite!.Color.A);
             Assert.False(spider.GetComponent<Collider2D>()!.IsTrigger);
         }
 
@@ -47,8 +44,9 @@ public class SpidersMinigameTests
         Assert.True(spiders[0].Transform.Position.X < SpidersMinigame.SpiderPositions[0].X);
         Assert.True(spiders[^1].Transform.Position.X > SpidersMinigame.SpiderPositions[^1].X);
 
-        run.AssertLevelOver();
-        Assert.All(spiders, s => Assert.False(s.GameObject.ActiveInHierarchy));
+        Assert.True(run.Host.StepUntil(() => run.LevelEnds == 1, 10f));
         Assert.Equal(1, run.MinigameEnds);
+        Assert.True(SaveGameManager.Instance!.IsLevelChecked(0));
+        Assert.All(spiders, s => Assert.False(s.GameObject.ActiveInHierarchy));
     }
 }

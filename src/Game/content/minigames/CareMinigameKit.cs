@@ -1,0 +1,206 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>
+/// Assembles the recurring pieces of a care minigame template: spots, tools with their working end,
+/// sound and particles, the hint hand and the particle bursts. Only authoring; the behaviour lives in
+/// the components it adds.
+/// </summary>
+public static class CareMinigameKit
+{
+    /// <summary>Sorting layer of the care spots.</summary>
+    public const string SpotLayer = "Interactuables";
+
+    /// <summary>Sorting layer of the tools.</summary>
+    public const string ToolLayer = "Tool";
+
+    /// <summary>Configuration the tools' sounds play with.</summary>
+    public const string SoundConfigurationName = "SFXConfiguration";
+
+    private static readonly Vector2 HandFingertip = new(0.495f, 0.948f);
+
+    private static readonly Lazy<AnimatorController> HandAnimation = new(BuildHandAnimation);
+
+    /// <summary>The minigame part of a template: its controller wired to the level's minigame channel and the shared voice channel.</summary>
+    public static InteractablesMinigameController Controller(GameObject go, Transform spots, SO_DefaultEventChannel spotChannel,
+        SO_DefaultEventChannel? minigameChannel, HelperController helper, params EVoiceID[] voiceIDs)
+    {
+        var controller = go.AddComponent<InteractablesMinigameController>();
+        controller.InteractablesParent = spots;
+        controller.interactableChannel = spotChannel;
+        controller.minigameChannel = minigameChannel;
+        controller.voiceChannel = GameAudioRig.Ensure(Runtime.Current!).VoiceChannel;
+        controller.voiceIDs = voiceIDs;
+        controller.helper = helper;
+        return controller;
+    }
+
+    /// <summary>A care spot: a sprite with a trigger box of <paramref name="tapSize"/> world units and its care action.</summary>
+    public static Interactable Spot(Transform parent, string name, string art, Vector2 at, float scale, int order,
+        Vector2 tapSize, SO_DefaultEventChannel channel, Component? careAction = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector2(scale, scale);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprites.Load(art);
+        renderer.SortingLayerName = SpotLayer;
+        renderer.SortingOrder = order;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = tapSize / scale;
+        if (careAction is not null) go.AddComponent(careAction);
+        var spot = go.AddComponent<Interactable>();
+        spot.interactableChannel = channel;
+        return spot;
+    }
+
+    /// <summary>A plain picture on the spots' layer (leg, clean hoof, mud, shoe).</summary>
+    public static SpriteRenderer Picture(Transform parent, string name, string art, Vector2 at, float scale, int order)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector2(scale, scale);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprites.Load(art);
+        renderer.SortingLayerName = SpotLayer;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>
+    /// A tool that slides in from the right edge, <paramref name="heightAboveBottom"/> units above the
+    /// bottom: its sprite, the working end at <paramref name="tip"/> (local units of the unscaled art)
+    /// with behaviour <typeparamref name="TBehaviour"/>, a trigger of <paramref name="tipSize"/>, and the
+    /// named sound played on every touch of a spot.
+    /// </summary>
+    public static (ToolController Tool, TBehaviour Behaviour, InteractiveToolPart Tip) Tool<TBehaviour>(Transform parent, string name,
+        string art, float scale, float heightAboveBottom, Vector2 tip, Vector2 tipSize, SO_DefaultEventChannel spotChannel, string sound)
+        where TBehaviour : Component, IToolBehaviour, new()
+    {
+        var sprite = Sprites.Load(art);
+        var go = new GameObject(name, parent);
+        go.Transform.LocalScale = new Vector2(scale, scale);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = ToolLayer;
+        go.AddComponent<Animator>();
+        var presenter = go.AddComponent<ObjectPresenter>();
+        presenter.offsetX = 0.85f;
+        presenter.offsetY = heightAboveBottom;
+        presenter.downSide = true;
+        presenter.doHide = true;
+        var tool = go.AddComponent<ToolController>();
+        tool.iddleSprite = sprite;
+        tool.activeSprite = sprite;
+        tool.interactableEventChannel = spotChannel;
+
+        var tipObject = new GameObject("WorkingEnd", go.Transform);
+        tipObject.Transform.LocalPosition = tip;
+        var behaviour = tipObject.AddComponent<TBehaviour>();
+        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var launcher = tipObject.AddComponent<SimpleAudioClipLauncher>();
+        launcher.audioClip = audio.Data.Clip(sound);
+        launcher._audioChannel = audio.SfxChannel;
+        launcher._audioConfiguration = audio.Data.Configuration(SoundConfigurationName);
+        var part = tipObject.AddComponent<InteractiveToolPart>();
+        part.interactablePartSize = tipSize / scale;
+        tool.interactivePart = part;
+        return (tool, behaviour, part);
+    }
+
+    /// <summary>Particles the working end throws while it acts on a spot.</summary>
+    public static ParticleEmitter ActingParticles(InteractiveToolPart tip, string art, float size, float direction, float spread, Vector2 gravity, params Color[] colors)
+    {
+        var emitter = tip.GameObject.AddComponent<ParticleEmitter>();
+        emitter.Sprite = Sprites.Load(art);
+        emitter.PlayOnAwake = false;
+        emitter.Looping = false;
+        emitter.Duration = 0.6f;
+        emitter.RateOverTime = 18f;
+        emitter.Bursts.Add(new ParticleBurst(0f, 6));
+        emitter.Lifetime = new FloatRange(0.6f, 1.1f);
+        emitter.StartSpeed = new FloatRange(1f, 2.5f);
+        emitter.Direction = direction;
+        emitter.SpreadAngle = spread;
+        emitter.SpawnRadius = 0.2f;
+        emitter.Gravity = gravity;
+        emitter.StartSize = new FloatRange(size * 0.6f, size);
+        emitter.SizeOverLife = new LifeCurve(1f, 0.6f);
+        emitter.ColorOverLife = ParticleGradient.FadeOut(Color.White);
+        emitter.RotationSpeed = new FloatRange(-90f, 90f);
+        emitter.StartColors.AddRange(colors);
+        emitter.SortingLayerName = "Effects";
+        emitter.SimulationSpace = SimulationSpace.World;
+        tip.useParticles = true;
+        return emitter;
+    }
+
+    /// <summary>A one-off burst on its own object, inactive until something switches it on (then it plays once).</summary>
+    public static ParticleEmitter Burst(Transform parent, string name, string art, int count, float size, Vector2 gravity, params Color[] colors)
+    {
+        var go = new GameObject(name, parent);
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.Sprite = Sprites.Load(art);
+        emitter.Looping = false;
+        emitter.Duration = 0.3f;
+        emitter.RateOverTime = 0f;
+        emitter.Bursts.Add(new ParticleBurst(0f, count));
+        emitter.Lifetime = new FloatRange(0.8f, 1.4f);
+        emitter.StartSpeed = new FloatRange(1.2f, 2.6f);
+        emitter.SpreadAngle = 360f;
+        emitter.Gravity = gravity;
+        emitter.Drag = 1.5f;
+        emitter.StartSize = new FloatRange(size * 0.6f, size);
+        emitter.SizeOverLife = new LifeCurve(1f, 0.5f);
+        emitter.ColorOverLife = ParticleGradient.FadeOut(Color.White);
+        emitter.StartRotation = new FloatRange(0f, 360f);
+        emitter.RotationSpeed = new FloatRange(-180f, 180f);
+        emitter.StartColors.AddRange(colors);
+        emitter.SortingLayerName = "Effects";
+        go.SetActive(false);
+        return emitter;
+    }
+
+    /// <summary>The hint hand: hidden until its helper shows it, then it taps in place; inactive until its minigame starts.</summary>
+    public static HelperController HintHand(Transform parent)
+    {
+        var go = new GameObject("HintHand", parent);
+        go.Transform.LocalScale = new Vector2(0.6f, 0.6f);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprites.Load("art/icons/hand.svg", HandFingertip);
+        renderer.SortingLayerName = "Overlay";
+        renderer.Color = Color.White.WithAlpha(0f);
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = HandAnimation.Value;
+        var helper = go.AddComponent<HelperController>();
+        helper._animator = animator;
+        helper.useOverTool = true;
+        go.SetActive(false);
+        return helper;
+    }
+
+    private static AnimatorController BuildHandAnimation()
+    {
+        var controller = new AnimatorController("HintHand").AddParameter(HelperController.showHelper, AnimatorParameterType.Bool);
+        var hidden = new AnimationClip("HandHidden", 0.1f, true, [Curve("color.a", (0f, 0f))]);
+        var tapping = new AnimationClip("HandTapping", 0.8f, true,
+        [
+            Curve("color.a", (0f, 1f)),
+            Curve("scale.x", (0f, 0.6f), (0.4f, 0.5f), (0.8f, 0.6f)),
+            Curve("scale.y", (0f, 0.6f), (0.4f, 0.5f), (0.8f, 0.6f)),
+        ]);
+        controller.AddState("Hidden", hidden).AddTransition("Shown").When(HelperController.showHelper);
+        controller.AddState("Shown", tapping).AddTransition("Hidden").When(HelperController.showHelper, AnimatorConditionMode.IfNot);
+        return controller;
+    }
+
+    /// <summary>A linear curve of the object's own property through the given (time, value) keys.</summary>
+    public static ClipCurve Curve(string property, params (float Time, float Value)[] keys) => Curve("", property, keys);
+
+    /// <summary>A linear curve of a property of the object at <paramref name="path"/> below the animated one.</summary>
+    public static ClipCurve Curve(string path, string property, params (float Time, float Value)[] keys) =>
+        new(path, property, new AnimationCurve(keys.Select(k => new Keyframe(k.Time, k.Value))));
+}
