@@ -113,8 +113,8 @@ public static class EarBugMinigame
     {
         var caught = new AnimationClip("BugCaught", 0.5f, false,
         [
-            new ClipCurve("", "rotation", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 360f))),
-            new ClipCurve("", "alpha", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 0f))),
+            CareMinigameKit.Curve("rotation", (0f, 0f), (0.5f, 360f)),
+            CareMinigameKit.Curve("alpha", (0f, 1f), (0.5f, 0f)),
         ]);
         var controller = new AnimatorController("EarBug");
         controller.AddParameter("Acting", AnimatorParameterType.Trigger);

@@ -6,9 +6,9 @@ namespace LittleStable.Game.Tests;
 public class SpidersMinigameTests
 {
     [Fact]
-    public void TheBrushKnocksEverySpiderOffItsWebOntoTheGroundAndTheLevelEnds()
+    public void TheBrushKnocksEverySpiderOffItsWebOntoTheGroundAndTheLevelGoesOn()
     {
-        using var run = new CareLevelRun(SpidersMinigame.Template());
+        using var run = new CareLevelRun(SpidersMinigame.Template(), DropsMinigame.Template());
         var minigame = run.WaitForStart(SpidersMinigame.Name);
         var spiders = minigame.interactables;
         Assert.Equal(SpidersMinigame.SpiderPositions.Length, spiders.Count);
@@ -44,9 +44,13 @@ public class SpidersMinigameTests
         Assert.True(spiders[0].Transform.Position.X < SpidersMinigame.SpiderPositions[0].X);
         Assert.True(spiders[^1].Transform.Position.X > SpidersMinigame.SpiderPositions[^1].X);
 
-        Assert.True(run.Host.StepUntil(() => run.LevelEnds == 1, 10f));
-        Assert.Equal(1, run.MinigameEnds);
-        Assert.True(SaveGameManager.Instance!.IsLevelChecked(0));
+        // Once the minigame is over the spiders leave the scene with a sparkle.
+        Assert.True(run.Host.StepUntil(() => run.MinigameEnds == 1, 3f));
+        Assert.True(minigame.GameObject.ActiveInHierarchy);
         Assert.All(spiders, s => Assert.False(s.GameObject.ActiveInHierarchy));
+        Assert.True(minigame.Transform.Find("Sparkles")!.GameObject.ActiveSelf);
+        run.WaitForStart(DropsMinigame.Name);
+        Assert.Equal(1, run.MinigameEnds);
+        Assert.Equal(0, run.LevelEnds);
     }
 }
