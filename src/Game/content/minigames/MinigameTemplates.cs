@@ -8,6 +8,7 @@ public static class MinigameTemplates
     private static readonly Dictionary<string, Func<ObjectTemplate>> templates = new(StringComparer.Ordinal)
     {
         [WoundsMinigame.Name] = WoundsMinigame.Template,
+        [FliesMinigame.Name] = FliesMinigame.Template,
     };
 
     /// <summary>The names of every template, in no particular order.</summary>
