@@ -9,6 +9,7 @@ public static class MinigameTemplates
     {
         [WoundsMinigame.Name] = WoundsMinigame.Template,
         [FliesMinigame.Name] = FliesMinigame.Template,
+        [SpikesMinigame.Name] = SpikesMinigame.Template,
     };
 
     /// <summary>The names of every template, in no particular order.</summary>
