@@ -26,7 +26,8 @@ public static class CareMinigameKit
 
     /// <summary>
     /// Adds the minigame to the root, wired to the level's minigame channel and the voice channel,
-    /// with its spots under <paramref name="spots"/> and its hint hand.
+    /// with its spots under <paramref name="spots"/> and its hint hand. The spots stay invisible
+    /// until the minigame starts, since a level creates all its minigames at once.
     /// </summary>
     public static InteractablesMinigameController AddMinigame(GameObject root, Transform spots, SO_DefaultEventChannel spotChannel,
         HelperController hand, params EVoiceID[] voiceIDs)
@@ -34,6 +35,7 @@ public static class CareMinigameKit
         var runtime = Runtime.Current!;
         var minigame = root.AddComponent<InteractablesMinigameController>();
         minigame.InteractablesParent = spots;
+        minigame.fadeInInteractables = true;
         minigame.interactableChannel = spotChannel;
         minigame.minigameChannel = LevelAssets.Of(runtime).MinigameChannel;
         minigame.voiceChannel = GameAudioRig.Ensure(runtime).VoiceChannel;
@@ -84,7 +86,23 @@ public static class CareMinigameKit
         var part = workingEnd.AddComponent<InteractiveToolPart>();
         part.interactablePartSize = workingSize;
         tool.interactivePart = part;
+        // Added after the tool, so the tool takes its home before the presenter moves it off-screen.
+        AddPresenter(go, leftSide: home.X < 0f);
         return tool;
+    }
+
+    /// <summary>
+    /// Makes a prop wait beyond the side edge of the screen until its minigame starts, slide in to
+    /// where it was placed, and slide out again when the minigame ends.
+    /// </summary>
+    public static ObjectPresenter AddPresenter(GameObject go, bool leftSide)
+    {
+        var presenter = go.AddComponent<ObjectPresenter>();
+        presenter.transformOverwrite = true;
+        presenter.leftSide = leftSide;
+        presenter.outOfScreenFactor = 1.5f;
+        presenter.doHide = true;
+        return presenter;
     }
 
     /// <summary>Adds a one-shot launcher of a clip of the audio data on the effects channel.</summary>

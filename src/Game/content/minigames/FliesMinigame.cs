@@ -96,7 +96,8 @@ public static class FliesMinigame
     private static string WingFrame(int frame) => frame == 0 ? "WingsUp" : "WingsDown";
 
     // The fly sets its animator's speed to a fifth of its patrol speed, so the state's own speed
-    // brings the slowest fly to the wing beat asked for; faster flies beat faster.
+    // brings the slowest fly to the wing beat asked for; faster flies beat faster. The frames swap
+    // by width, leaving their alpha to the minigame's fade-in.
     private static AnimatorController WingsController()
     {
         const float beat = 0.1f;
@@ -104,7 +105,7 @@ public static class FliesMinigame
         var up = new AnimationCurve(new Keyframe(0f, 1f, KeyInterpolation.Constant), new Keyframe(beat / 2f, 0f, KeyInterpolation.Constant), new Keyframe(beat, 1f, KeyInterpolation.Constant));
         var down = new AnimationCurve(new Keyframe(0f, 0f, KeyInterpolation.Constant), new Keyframe(beat / 2f, 1f, KeyInterpolation.Constant), new Keyframe(beat, 0f, KeyInterpolation.Constant));
         var state = controller.AddState("Flap", new AnimationClip("FlyFlap", beat, true,
-            [new ClipCurve(WingFrame(0), "color.a", up), new ClipCurve(WingFrame(1), "color.a", down)]));
+            [new ClipCurve(WingFrame(0), "scale.x", up), new ClipCurve(WingFrame(1), "scale.x", down)]));
         state.Speed = WingBeatsPerSecond * beat / (FlySpeed.min * 0.2f);
         return controller;
     }

@@ -34,7 +34,7 @@ public static class SpikesMinigame
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "SpikesInteractableChannel" };
         var spots = new GameObject("Spots", root.Transform);
-        var thorn = Sprites.Load("art/minigames/spikes/spike.svg", new Vector2(0.5f, 0.15f), 135f);
+        var thorn = Sprites.Load("art/minigames/spikes/spike.svg", new Vector2(0.5f, 0.15f), 120f);
         for (int i = 0; i < Thorns.Length; i++) AddThorn(spots.Transform, $"Thorn{i}", Thorns[i].At, Thorns[i].Lean, thorn, spotChannel);
 
         AddBucket(root.Transform);
@@ -63,7 +63,7 @@ public static class SpikesMinigame
         renderer.SortingLayerName = CareMinigameKit.SpotLayer;
         renderer.SortingOrder = 1;
         var collider = go.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(0.65f, 0.75f);
+        collider.Size = new Vector2(0.7f, 0.85f);
         collider.Offset = new Vector2(0f, 0.25f);
         collider.IsTrigger = true;
         go.AddComponent<SpikesActionsController>();
@@ -87,5 +87,6 @@ public static class SpikesMinigame
             return place.Transform;
         }).ToArray();
         go.AddComponent<SpikeContainerController>().wayPoints = places;
+        CareMinigameKit.AddPresenter(go, leftSide: true);
     }
 }

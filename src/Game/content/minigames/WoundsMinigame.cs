@@ -109,6 +109,7 @@ public static class WoundsMinigame
         go.AddComponent<DefaultActionsController>().dissapearWhenCompleted = true;
         var spot = go.AddComponent<Interactable>();
         spot.interactableChannel = spotChannel;
-        spot.OnInitInteractable.AddListener(looks.InitVirus);
+        // Drawn when the spot comes alive: its look then shows with the spot's fade-in.
+        spot.OnActivateInteractable.AddListener(looks.InitVirus);
     }
 }

@@ -17,7 +17,7 @@ public class FliesMinigameTests
         Assert.All(flies.Zip(before), p => Assert.NotEqual(p.Second, p.First.Transform.Position));
 
         var swatter = minigame.GetComponentInChildren<ToolController>()!;
-        var home = swatter.Transform.Position;
+        Assert.Equal(FliesMinigame.ToolHome, swatter.Transform.Position);
         // A tap on empty sky catches nothing.
         play.Host.Tap(play.ScreenOf(new Vector2(-6f, 3.5f)));
         play.Host.Step(3);
@@ -31,9 +31,10 @@ public class FliesMinigameTests
             play.Host.Step(2);
             Assert.True(fly.done, $"{fly.Name} was not caught");
             Assert.False(fly.GameObject.ActiveSelf);
+            // Let go, the swatter flies back to its place.
+            play.Host.StepSeconds(0.42f);
+            Assert.Equal(FliesMinigame.ToolHome, swatter.Transform.Position);
         }
-        play.Host.StepSeconds(1f);
-        Assert.Equal(home, swatter.Transform.Position);
 
         play.WaitForLevelEnd();
         Assert.Equal(1, play.MinigameEnds);
@@ -51,9 +52,32 @@ public class FliesMinigameTests
         for (int i = 0; i < 12; i++)
         {
             play.Host.Step();
-            Assert.Equal(1f, frames[0].Color.A + frames[1].Color.A);
-            seen.Add((frames[0].Color.A, frames[1].Color.A));
+            var widths = (frames[0].Transform.LocalScale.X, frames[1].Transform.LocalScale.X);
+            Assert.Equal(1f, widths.Item1 + widths.Item2);
+            seen.Add(widths);
         }
         Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
+    public void AfterTheWoundsInTheSameLevelTheFliesAndTheSwatterStayHiddenUntilTheirTurn()
+    {
+        using var play = new MinigameLevelPlay(WoundsMinigame.Template(), FliesMinigame.Template());
+        var wounds = play.WaitForStart(WoundsMinigame.Name);
+        var flies = play.Minigame(FliesMinigame.Name)!;
+        var swatter = flies.GetComponentInChildren<ToolController>()!;
+        var halfWidth = Camera.Main!.ScreenToWorld(new Vector2(play.Host.Runtime.ScreenWidth, 0f)).X;
+        Assert.False(flies.isActive);
+        Assert.All(flies.interactables, f => Assert.All(f.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal(0f, r.Color.A)));
+        Assert.True(swatter.Transform.Position.X > halfWidth, "the swatter shows before its minigame");
+
+        foreach (var spot in wounds.interactables.ToList()) spot.InteractableCompleted();
+        Assert.True(play.Host.StepUntil(() => flies.isActive, 3f));
+        Assert.Equal(1, play.MinigameEnds);
+        play.Host.StepSeconds(1f);
+        Assert.Equal(FliesMinigame.ToolHome, swatter.Transform.Position);
+        Assert.All(flies.interactables, f => Assert.All(f.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal(1f, r.Color.A)));
+        var tube = wounds.GetComponentInChildren<ToolController>()!;
+        Assert.True(tube.Transform.Position.X > halfWidth, "the cream tube stays after its minigame");
     }
 }

@@ -32,11 +32,11 @@ internal sealed class MinigameLevelPlay : IDisposable
     public InteractablesMinigameController? Minigame(string name) =>
         Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().FirstOrDefault(m => m.Name == name);
 
-    /// <summary>Runs until the named minigame has started and its spots are live.</summary>
+    /// <summary>Runs until the named minigame has started, its spots are live and its props have slid in.</summary>
     public InteractablesMinigameController WaitForStart(string name)
     {
         Assert.True(Host.StepUntil(() => Minigame(name) is { isActive: true }, 15f), $"{name} did not start");
-        Host.Step(2);
+        Host.StepSeconds(0.6f);
         return Minigame(name)!;
     }
 
