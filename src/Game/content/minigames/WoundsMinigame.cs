@@ -100,7 +100,8 @@ public static class WoundsMinigame
         var looks = go.AddComponent<VirusGenerator>();
         looks.virusBody = body;
         looks.virusDetails = face;
-        looks.colorGradient = new ParticleGradient(Color.FromHex("#8fd16a"), Color.FromHex("#b07ad9"));
+        // Three bright keys, so no blend between them turns grey.
+        looks.colorGradient = new ParticleGradient((0f, Color.FromHex("#8fd16a")), (0.5f, Color.FromHex("#f2a65a")), (1f, Color.FromHex("#b07ad9")));
         looks.bodies = new[] { "blob", "round", "spiky" }.Select(n => Sprites.Load($"art/minigames/common/virus_body_{n}.svg", new Vector2(0.5f, 0.5f), 170f)).ToArray();
         looks.details = new[] { "grr", "grumpy", "sneaky" }.Select(n => Sprites.Load($"art/minigames/common/virus_face_{n}.svg", new Vector2(0.5f, 0.5f), 170f)).ToArray();
         var collider = go.AddComponent<BoxCollider2D>();

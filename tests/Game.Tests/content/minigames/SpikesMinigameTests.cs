@@ -17,6 +17,7 @@ public class SpikesMinigameTests
         var bucket = minigame.containers.OfType<SpikeContainerController>().Single();
         var bucketLook = bucket.GetComponent<SpriteRenderer>()!.Sprite;
 
+        int dropped = 0;
         // Nearest to the tweezers first, so no drag passes over a thorn still to be pulled.
         foreach (var thorn in thorns.OrderByDescending(t => t.Transform.Position.X))
         {
@@ -31,6 +32,8 @@ public class SpikesMinigameTests
             play.MoveHeld(SpikesMinigame.BucketAt, 0.5f);
             play.Host.Step(2);
             Assert.True(thorn.done, $"{thorn.Name} did not go into the bucket");
+            // The way to the bucket passes over other thorns; carrying one, the tweezers leave them be.
+            Assert.Equal(++dropped, thorns.Count(t => t.done));
             Assert.False(carry.carrying);
             Assert.Same(bucket.Transform, thorn.Transform.Parent);
             Assert.Equal(bucket.Transform.Position, thorn.Transform.Position);
