@@ -5,7 +5,7 @@ namespace LittleStable.App.Tests;
 public class LevelWindowTests
 {
     [DisplayFact]
-    public void TheLevelOptionPlaysThatLevelToItsEndInTheWindowAndSavesIt()
+    public void TheLevelOptionOpensThatLevelInTheWindowAndWaitsForTheChild()
     {
         string dir = GameProcess.TempDirectory();
         string shot = Path.Combine(dir, "level.png");
@@ -24,8 +24,7 @@ public class LevelWindowTests
         using (var store = SqliteKeyValueStore.Open(Path.Combine(dir, "save.db")))
         {
             string played = store.GetString("listLevelsPlayed", "");
-            Assert.Equal('1', played[20]);
-            Assert.Equal(1, played.Count(c => c == '1'));
+            Assert.DoesNotContain('1', played);
         }
         Directory.Delete(dir, recursive: true);
     }

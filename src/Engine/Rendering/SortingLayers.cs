@@ -14,11 +14,13 @@ public static class SortingLayers
         "Default",
         // The horse and what is put on it (outfits, saddles, bows).
         "Horse", "HorseDecoration",
+        // Set dressing in front of the horse yet behind what the child touches (grass at the hooves).
+        "SceneryFront",
         // Things the child touches: dirt spots, food, brushes lying about.
         "Interactuables",
         // The tool held under the finger, then sparkles and particles it leaves.
         "Tool", "Effects",
-        // Set dressing in front of the action (grass tufts, fence posts).
+        // Set dressing and titles in front of the whole action.
         "Foreground",
         // Darkening and fading over the whole world (a torch beam's hole is masked into it).
         "Overlay",

@@ -12,7 +12,7 @@ public sealed class LevelAssets
     /// <summary>Builds the level assets; Level1 is selected until something selects another.</summary>
     public LevelAssets()
     {
-        var content = new LevelContent(LevelTable.Load(), _ => null, ItemCatalog.Get, ItemCatalog.Coin);
+        var content = new LevelContent(LevelTable.Load(), MinigameTemplates.Create, ItemCatalog.Get, ItemCatalog.Coin);
         LevelData = new SO_LevelData { name = "SO_LevelData", allLevelsData = LevelCatalog.CreateRegularLevels(content) };
         LevelData.currentLevelData = LevelData.allLevelsData[0];
         MiniEventLevels = LevelCatalog.CreateMiniEventLevels(content);

@@ -28,7 +28,7 @@ public static class Scenery
         var root = new GameObject($"Scenery_{world}", parent);
         AddCover(root, "Backdrop", $"art/scenery/{world}/backdrop.svg", "Background");
         AddHorse(root, index);
-        AddCover(root, "Foreground", $"art/scenery/{world}/foreground.svg", "Foreground");
+        AddCover(root, "Foreground", $"art/scenery/{world}/foreground.svg", "SceneryFront");
         return root;
     });
 

@@ -36,11 +36,12 @@ public class LevelSceneTests
     public void TheLevelScenePlaysTheSelectedLevelInItsSceneryAndItsPanelReturnsToTheTitle()
     {
         using var host = new HeadlessHost();
-        host.Runtime.AddSystem(new EventSystem());
         host.Runtime.MakeCurrent();
         GameScenes.Register(host.Runtime);
         Assert.Equal(GameScenes.Level, host.Runtime.Scenes.IndexOf(LevelScene.Name));
         Assert.True(LevelAssets.Of(host.Runtime).SelectLevel(E_Level_ID.Level8));
+        // Without its minigames the level shows only the horse's intro and end around them.
+        LevelAssets.Of(host.Runtime).Level(E_Level_ID.Level8)!.listMinigames = [];
 
         host.LoadScene(GameScenes.Level);
         host.Step();
@@ -55,7 +56,6 @@ public class LevelSceneTests
 
         Assert.True(host.StepUntil(() => skeleton.AnimationState!.GetCurrent(0)!.Animation.Name == "LevelIdle", 5f));
         Assert.InRange(skeleton.Bounds.Size.Y / (2f * Camera.Main!.OrthographicSize), 0.5f, 0.7f);
-        // No minigames yet: the horse's intro and end animations play, then the level is over.
         Assert.True(host.StepUntil(() => panel.panel.ActiveSelf, 10f));
         Assert.True(SaveGameManager.Instance!.IsLevelChecked(7));
         Assert.Equal("LevelHappy", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);

@@ -8,7 +8,7 @@ namespace LittleStable.Game;
 /// sound and particles, the hint hand and the particle bursts. Only authoring; the behaviour lives in
 /// the components it adds.
 /// </summary>
-public static class CareMinigameKit
+public static partial class CareMinigameKit
 {
     /// <summary>Sorting layer of the care spots.</summary>
     public const string SpotLayer = "Interactuables";

@@ -7,6 +7,9 @@ public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
     {
+        [WoundsMinigame.Name] = WoundsMinigame.Template,
+        [FliesMinigame.Name] = FliesMinigame.Template,
+        [SpikesMinigame.Name] = SpikesMinigame.Template,
         [BubblesMinigame.Name] = BubblesMinigame.Template,
         [HoovesMinigame.Name] = HoovesMinigame.Template,
         [PerfumeMinigame.Name] = PerfumeMinigame.Template,

@@ -13,7 +13,6 @@ internal sealed class CareLevelRun : IDisposable
     public CareLevelRun(params ObjectTemplate[] minigames)
     {
         Host = new HeadlessHost(frameTime: 0.02f);
-        Host.Runtime.AddSystem(new EventSystem());
         Host.Runtime.MakeCurrent();
         GameScenes.Register(Host.Runtime);
         Assets = LevelAssets.Of(Host.Runtime);
