@@ -4,11 +4,11 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Assembles the recurring pieces of a care minigame template: spots, tools with their working end,
-/// sound and particles, the hint hand and the particle bursts. Only authoring; the behaviour lives in
-/// the components it adds.
+/// Assembles the recurring pieces of a care minigame template: the minigame, spots, tools with their
+/// working end, sound and particles, props that slide in or wait for their turn, the hint hand, the
+/// particle bursts and the finale. Only authoring; the behaviour lives in the components it adds.
 /// </summary>
-public static partial class CareMinigameKit
+public static class CareMinigameKit
 {
     /// <summary>Sorting layer of the care spots.</summary>
     public const string SpotLayer = "Interactuables";
