@@ -4,7 +4,7 @@ namespace LittleStable.Engine;
 public sealed class Button : Selectable, IPointerClickHandler
 {
     /// <summary>Called on every click.</summary>
-    public UiEvent OnClick { get; } = new();
+    public EventList OnClick { get; } = new();
 
     /// <inheritdoc />
     public void OnPointerClick(PointerEventData eventData)

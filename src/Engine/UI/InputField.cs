@@ -33,10 +33,10 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     public Color CaretColor { get; set; } = Color.FromHex("#4a2f27");
 
     /// <summary>Called with the text after every change.</summary>
-    public UiEvent<string> OnValueChanged { get; } = new();
+    public EventList<string> OnValueChanged { get; } = new();
 
     /// <summary>Called with the text when an edit ends.</summary>
-    public UiEvent<string> OnEndEdit { get; } = new();
+    public EventList<string> OnEndEdit { get; } = new();
 
     /// <summary>Whether the field takes the keyboard now.</summary>
     public bool IsFocused { get; private set; }

@@ -53,7 +53,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public Scrollbar? VerticalScrollbar { get; set; }
 
     /// <summary>Called with the normalised position whenever the content moved.</summary>
-    public UiEvent<Vector2> OnValueChanged { get; } = new();
+    public EventList<Vector2> OnValueChanged { get; } = new();
 
     /// <summary>The content's speed in canvas units per second.</summary>
     public Vector2 Velocity { get => velocity; set => velocity = value; }

@@ -20,7 +20,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, ILa
     public ScrollbarDirection Direction { get; set; } = ScrollbarDirection.BottomToTop;
 
     /// <summary>Called with the new value whenever it changes.</summary>
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public EventList<float> OnValueChanged { get; } = new();
 
     /// <summary>Position of the handle, 0 to 1.</summary>
     public float Value

@@ -31,7 +31,7 @@ public sealed class CarController : Component
     public bool doWheelRound;
 
     /// <summary>Actions run when the carriage has slid out for a change of look.</summary>
-    public GameEvent carriageCallback = new();
+    public EventList carriageCallback = new();
 
     /// <summary>The presenter on the same object, taken at creation.</summary>
     public ObjectPresenter? objectPresenter;

@@ -18,13 +18,13 @@ public sealed class Interactable : Component
     public SO_DefaultEventChannel? interactableChannel;
 
     /// <summary>Actions run when the spot is initialised.</summary>
-    public GameEvent OnInitInteractable = new();
+    public EventList OnInitInteractable = new();
 
     /// <summary>Actions run when the spot is activated.</summary>
-    public GameEvent OnActivateInteractable = new();
+    public EventList OnActivateInteractable = new();
 
     /// <summary>Actions run when the spot is deactivated.</summary>
-    public GameEvent OnDeactivateInteractable = new();
+    public EventList OnDeactivateInteractable = new();
 
     /// <summary>Per-state sounds, found at creation.</summary>
     public AudioInteractable? audioInteractable;

@@ -40,10 +40,10 @@ public sealed class InteractablesMinigameController : Component, IMinigame
     public HelperController? helper;
 
     /// <summary>Actions run when the minigame begins.</summary>
-    public GameEvent OnMiniGameBegin = new();
+    public EventList OnMiniGameBegin = new();
 
     /// <summary>Actions run when the minigame ends.</summary>
-    public GameEvent OnMiniGameEnd = new();
+    public EventList OnMiniGameEnd = new();
 
     /// <summary>The minigame's tool, found among the children at creation.</summary>
     public IToolController? tool;

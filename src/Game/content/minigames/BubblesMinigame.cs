@@ -43,21 +43,24 @@ public static class BubblesMinigame
         var suds = new GameObject("Suds", root.Transform);
         var sudsSpots = MudPositions.Select((at, i) => AddFoam(suds.Transform, $"Suds{i}", at, soapChannel, hidden: false)).ToArray();
 
-        var (_, sponge, spongeTip) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "Sponge", "art/minigames/bubbles/sponge.svg",
-            scale: 0.85f, heightAboveBottom: 4.5f, tip: Vector2.Zero, tipSize: new Vector2(0.9f, 0.6f), soapChannel, sound: "swish");
+        var (_, sponge, spongeTip) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "Sponge", Sprites.Load("art/minigames/bubbles/sponge.svg"),
+            scale: 0.85f, ToolPlace.RightEdge(4.5f), tip: Vector2.Zero, tipSize: new Vector2(0.9f, 0.6f), soapChannel, sound: "swish");
         sponge.objetiveFadeValue = 1f;
         sponge.rubSpeed = 1.25f;
         CareMinigameKit.ActingParticles(spongeTip, "art/fx/bubble.svg", size: 0.35f, direction: 90f, spread: 140f, new Vector2(0f, 0.6f), BubbleTints);
 
         var soap = CareMinigameKit.Controller(root, suds.Transform, soapChannel, soapDone, soapHelper, EVoiceID.L3M1);
+        // The suds start see-through and grow opaque under the sponge; the mud shows once the soaping starts.
+        soap.fadeInInteractables = false;
+        CareMinigameKit.HiddenUntilStart(soap, mud);
 
         var rinseObject = new GameObject(RinseName, root.Transform);
         var rinseChannel = new SO_DefaultEventChannel { name = "BubblesRinseChannel" };
         var rinseHelper = CareMinigameKit.HintHand(rinseObject.Transform);
         var foam = new GameObject("Foam", rinseObject.Transform);
         var foamSpots = MudPositions.Select((at, i) => AddFoam(foam.Transform, $"Foam{i}", at, rinseChannel, hidden: true)).ToArray();
-        var (_, shower, showerTip) = CareMinigameKit.Tool<RubToolBehaviour>(rinseObject.Transform, "Shower", "art/minigames/bubbles/shower.svg",
-            scale: 0.6f, heightAboveBottom: 4.5f, tip: new Vector2(-0.54f, -0.3f), tipSize: new Vector2(0.7f, 0.7f), rinseChannel, sound: "splash");
+        var (_, shower, showerTip) = CareMinigameKit.Tool<RubToolBehaviour>(rinseObject.Transform, "Shower", Sprites.Load("art/minigames/bubbles/shower.svg"),
+            scale: 0.6f, ToolPlace.RightEdge(4.5f), tip: new Vector2(-0.54f, -0.3f), tipSize: new Vector2(0.7f, 0.7f), rinseChannel, sound: "splash");
         shower.rubSpeed = 1.5f;
         CareMinigameKit.ActingParticles(showerTip, "art/fx/drop.svg", size: 0.22f, direction: 225f, spread: 40f, new Vector2(0f, -6f),
             Color.White, Color.FromHex("#cfeeff"));

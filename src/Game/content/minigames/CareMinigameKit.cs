@@ -4,11 +4,11 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Assembles the recurring pieces of a care minigame template: spots, tools with their working end,
-/// sound and particles, the hint hand and the particle bursts. Only authoring; the behaviour lives in
-/// the components it adds.
+/// Assembles the recurring pieces of a care minigame template: the minigame, spots, tools with their
+/// working end, sound and particles, props that slide in or wait for their turn, the hint hand, the
+/// particle bursts and the finale. Only authoring; the behaviour lives in the components it adds.
 /// </summary>
-public static partial class CareMinigameKit
+public static class CareMinigameKit
 {
     /// <summary>Sorting layer of the care spots.</summary>
     public const string SpotLayer = "Interactuables";
@@ -23,18 +23,33 @@ public static partial class CareMinigameKit
 
     private static readonly Lazy<AnimatorController> HandAnimation = new(BuildHandAnimation);
 
-    /// <summary>The minigame part of a template: its controller wired to the level's minigame channel and the shared voice channel.</summary>
+    /// <summary>
+    /// The minigame part of a template: its controller wired to the level's minigame channel and the
+    /// shared voice channel. Its spots stay invisible until it starts, since a level creates all its
+    /// minigames at once; props that are no spots wait with <see cref="HiddenUntilStart"/>, tools with their presenter.
+    /// </summary>
     public static InteractablesMinigameController Controller(GameObject go, Transform spots, SO_DefaultEventChannel spotChannel,
         SO_DefaultEventChannel? minigameChannel, HelperController helper, params EVoiceID[] voiceIDs)
     {
         var controller = go.AddComponent<InteractablesMinigameController>();
         controller.InteractablesParent = spots;
+        controller.fadeInInteractables = true;
         controller.interactableChannel = spotChannel;
         controller.minigameChannel = minigameChannel;
         controller.voiceChannel = GameAudioRig.Ensure(Runtime.Current!).VoiceChannel;
         controller.voiceIDs = voiceIDs;
         controller.helper = helper;
         return controller;
+    }
+
+    /// <summary>Switches the props off until the minigame starts, then on.</summary>
+    public static void HiddenUntilStart(InteractablesMinigameController minigame, params GameObject[] props)
+    {
+        foreach (var prop in props) prop.SetActive(false);
+        minigame.OnMiniGameBegin.AddListener(() =>
+        {
+            foreach (var prop in props) prop.SetActive(true);
+        });
     }
 
     /// <summary>A care spot: a sprite with a trigger box of <paramref name="tapSize"/> world units and its care action.</summary>
@@ -71,44 +86,94 @@ public static partial class CareMinigameKit
     }
 
     /// <summary>
-    /// A tool that slides in from the right edge, <paramref name="heightAboveBottom"/> units above the
-    /// bottom: its sprite, the working end at <paramref name="tip"/> (local units of the unscaled art)
-    /// with behaviour <typeparamref name="TBehaviour"/>, a trigger of <paramref name="tipSize"/>, and the
-    /// named sound played on every touch of a spot.
+    /// A tool waiting at <paramref name="place"/>, drawn with <paramref name="art"/> at
+    /// <paramref name="scale"/>: the working end at <paramref name="tip"/> (local units of the unscaled
+    /// art) with behaviour <typeparamref name="TBehaviour"/>, a trigger of <paramref name="tipSize"/>,
+    /// and the named sound played on every touch of a spot. It waits off-screen until its minigame starts.
     /// </summary>
     public static (ToolController Tool, TBehaviour Behaviour, InteractiveToolPart Tip) Tool<TBehaviour>(Transform parent, string name,
-        string art, float scale, float heightAboveBottom, Vector2 tip, Vector2 tipSize, SO_DefaultEventChannel spotChannel, string sound)
+        Sprite art, float scale, ToolPlace place, Vector2 tip, Vector2 tipSize, SO_DefaultEventChannel spotChannel, string sound)
         where TBehaviour : Component, IToolBehaviour, new()
     {
-        var sprite = Sprites.Load(art);
         var go = new GameObject(name, parent);
         go.Transform.LocalScale = new Vector2(scale, scale);
+        if (place.Home is { } home) go.Transform.Position = home;
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
+        renderer.Sprite = art;
         renderer.SortingLayerName = ToolLayer;
         go.AddComponent<Animator>();
-        var presenter = go.AddComponent<ObjectPresenter>();
-        presenter.offsetX = 0.85f;
-        presenter.offsetY = heightAboveBottom;
-        presenter.downSide = true;
-        presenter.doHide = true;
+        if (place.Home is null)
+        {
+            var edge = go.AddComponent<ObjectPresenter>();
+            edge.offsetX = 0.85f;
+            edge.offsetY = place.HeightAboveBottom;
+            edge.downSide = true;
+            edge.doHide = true;
+        }
         var tool = go.AddComponent<ToolController>();
-        tool.iddleSprite = sprite;
-        tool.activeSprite = sprite;
+        tool.iddleSprite = art;
+        tool.activeSprite = art;
         tool.interactableEventChannel = spotChannel;
 
         var tipObject = new GameObject("WorkingEnd", go.Transform);
         tipObject.Transform.LocalPosition = tip;
         var behaviour = tipObject.AddComponent<TBehaviour>();
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
-        var launcher = tipObject.AddComponent<SimpleAudioClipLauncher>();
-        launcher.audioClip = audio.Data.Clip(sound);
-        launcher._audioChannel = audio.SfxChannel;
-        launcher._audioConfiguration = audio.Data.Configuration(SoundConfigurationName);
+        Sound(tipObject, sound);
         var part = tipObject.AddComponent<InteractiveToolPart>();
         part.interactablePartSize = tipSize / scale;
         tool.interactivePart = part;
+        // Added after the tool, so the tool takes its home before the presenter moves it off-screen.
+        if (place.Home is { } at) SlideIn(go, leftSide: at.X < 0f);
         return (tool, behaviour, part);
+    }
+
+    /// <summary>
+    /// Makes a prop wait beyond the side edge of the screen until its minigame starts, slide in to
+    /// where it was placed, and slide out again when the minigame ends.
+    /// </summary>
+    public static ObjectPresenter SlideIn(GameObject go, bool leftSide)
+    {
+        var presenter = go.AddComponent<ObjectPresenter>();
+        presenter.transformOverwrite = true;
+        presenter.leftSide = leftSide;
+        presenter.outOfScreenFactor = 1.5f;
+        presenter.doHide = true;
+        return presenter;
+    }
+
+    /// <summary>A one-shot launcher of a clip of the audio data on the effects channel.</summary>
+    public static SimpleAudioClipLauncher Sound(GameObject go, string clipName)
+    {
+        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var launcher = go.AddComponent<SimpleAudioClipLauncher>();
+        launcher.audioClip = audio.Data.Clip(clipName);
+        launcher._audioChannel = audio.SfxChannel;
+        launcher._audioConfiguration = audio.Data.Configuration(SoundConfigurationName);
+        return launcher;
+    }
+
+    /// <summary>Plays the named sound every time a spot of the minigame is completed.</summary>
+    public static SimpleAudioClipLauncher SpotDoneSound(Transform parent, SO_DefaultEventChannel spotChannel, string clipName)
+    {
+        var sound = Sound(new GameObject("SpotDoneSound", parent), clipName);
+        spotChannel.CompletedAction += _ => sound.PlayAudioInteractable(false);
+        return sound;
+    }
+
+    /// <summary>The minigame's finale: when it ends, a burst of sparkles over the horse around <paramref name="at"/> and a success sound.</summary>
+    public static ParticleEmitter Finale(InteractablesMinigameController minigame, Vector2 at)
+    {
+        var sparkles = Burst(minigame.Transform, "Finale", "art/fx/sparkle.svg", count: 24, size: 0.6f, Vector2.Zero,
+            Color.FromHex("#fff3a6"), Color.FromHex("#ffd1ec"), Color.White);
+        sparkles.Transform.Position = at;
+        sparkles.SpawnRadius = 1.5f;
+        var sound = Sound(new GameObject("FinaleSound", minigame.Transform), "success");
+        minigame.OnMiniGameEnd.AddListener(() =>
+        {
+            sparkles.GameObject.SetActive(true);
+            sound.PlayAudioInteractable(false);
+        });
+        return sparkles;
     }
 
     /// <summary>Particles the working end throws while it acts on a spot.</summary>
@@ -164,8 +229,12 @@ public static partial class CareMinigameKit
         return emitter;
     }
 
-    /// <summary>The hint hand: hidden until its helper shows it, then it taps in place; inactive until its minigame starts.</summary>
-    public static HelperController HintHand(Transform parent)
+    /// <summary>
+    /// The hint hand: hidden until its helper shows it, then it taps in place; inactive until its
+    /// minigame starts. It points at the tool first unless <paramref name="pointAtToolFirst"/> is off
+    /// (for a minigame whose tool is the finger).
+    /// </summary>
+    public static HelperController HintHand(Transform parent, bool pointAtToolFirst = true)
     {
         var go = new GameObject("HintHand", parent);
         go.Transform.LocalScale = new Vector2(0.6f, 0.6f);
@@ -177,7 +246,7 @@ public static partial class CareMinigameKit
         animator.Controller = HandAnimation.Value;
         var helper = go.AddComponent<HelperController>();
         helper._animator = animator;
-        helper.useOverTool = true;
+        helper.useOverTool = pointAtToolFirst;
         go.SetActive(false);
         return helper;
     }

@@ -29,8 +29,8 @@ public static class DropsMinigame
             CareMinigameKit.Spot(spots.Transform, $"Drop{i}", "art/minigames/drops/drop.svg", DropPositions[i], 0.95f, order: 1,
                 tapSize: new Vector2(0.75f, 0.95f), spotChannel);
 
-        var (towel, rub, _) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "Towel", "art/minigames/drops/towel_dry.svg",
-            scale: 0.92f, heightAboveBottom: 2.4f, tip: new Vector2(0f, -0.1f), tipSize: new Vector2(1.4f, 1.2f), spotChannel, sound: "swish");
+        var (towel, rub, _) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "Towel", Sprites.Load("art/minigames/drops/towel_dry.svg"),
+            scale: 0.92f, ToolPlace.RightEdge(2.4f), tip: new Vector2(0f, -0.1f), tipSize: new Vector2(1.4f, 1.2f), spotChannel, sound: "swish");
         rub.rubSpeed = 2f;
         towel.presentationRotation = -10f;
         var wet = AddWetLook(towel);
@@ -46,7 +46,6 @@ public static class DropsMinigame
 
         var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
             helper, EVoiceID.L3M6);
-        minigame.fadeInInteractables = true;
         var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
         sparkles.Transform.Position = new Vector2(-0.4f, -1.0f);
         minigame.OnMiniGameEnd.AddListener(() =>

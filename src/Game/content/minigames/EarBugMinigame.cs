@@ -37,8 +37,7 @@ public static class EarBugMinigame
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "EarBugSpotsChannel" };
         PhysicsSettings.SetLayerCollision(BugLayer, BugLayer, false);
-        var helper = CareMinigameKit.HintHand(root.Transform);
-        helper.useOverTool = false;
+        var helper = CareMinigameKit.HintHand(root.Transform, pointAtToolFirst: false);
 
         var spots = new GameObject("Bugs", root.Transform);
         for (int i = 0; i < BugPositions.Length; i++) AddBug(spots.Transform, BugPositions[i], i, spotChannel);
@@ -50,19 +49,13 @@ public static class EarBugMinigame
         darkness.SortingLayerName = "Overlay";
         darkness.Color = darkness.Color.WithAlpha(0.96f);
         darkness.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
-        darkness.GameObject.SetActive(false);
 
         var look = AddFlashlight(root.Transform);
         var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
             helper, EVoiceID.L2M5, EVoiceID.L2M6);
-        minigame.fadeInInteractables = true;
         var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
         sparkles.Transform.Position = BugPositions[0];
-        minigame.OnMiniGameBegin.AddListener(() =>
-        {
-            darkness.GameObject.SetActive(true);
-            look.SetActive(true);
-        });
+        CareMinigameKit.HiddenUntilStart(minigame, darkness.GameObject, look);
         minigame.OnMiniGameEnd.AddListener(() =>
         {
             darkness.GameObject.SetActive(false);
@@ -104,7 +97,6 @@ public static class EarBugMinigame
         var torch = CareMinigameKit.Picture(look.Transform, "Torch", "art/minigames/earbug/flashlight.svg", FlashlightStart + offset, 0.87f, order: 1);
         torch.SortingLayerName = "Cursor";
         torch.Transform.Rotation = MathF.Atan2(-offset.Y, -offset.X) * 180f / MathF.PI;
-        look.SetActive(false);
         return look;
     }
 

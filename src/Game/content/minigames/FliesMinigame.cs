@@ -51,22 +51,25 @@ public static class FliesMinigame
         for (int i = 0; i < FlyPaths.Length; i++)
             AddFly(spots.Transform, paths.Transform, i, wings, flap, spotChannel);
 
-        var swatter = CareMinigameKit.AddTool(root.Transform, "Swatter",
-            Sprites.Load("art/minigames/flies/swatter.svg", new Vector2(0.5f, 0.72f), 110f), ToolHome, spotChannel,
-            new Vector2(1.3f, 1.4f), out var head);
+        var hand = CareMinigameKit.HintHand(root.Transform, pointAtToolFirst: false);
+        var (swatter, _, head) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "Swatter",
+            Sprites.Load("art/minigames/flies/swatter.svg", new Vector2(0.5f, 0.72f), 110f), scale: 1f, ToolPlace.At(ToolHome),
+            tip: Vector2.Zero, tipSize: new Vector2(1.3f, 1.4f), spotChannel, sound: "pop");
+        swatter.GetComponent<SpriteRenderer>()!.SortingOrder = 10;
+        swatter.goBackSpeed = 2.5f;
         // The player's finger is the tool: a tap anywhere brings the swatter down there.
         swatter.isFinger = true;
         swatter.isAutoTracking = true;
-        head.AddComponent<ClickToolBehaviour>();
-        CareMinigameKit.AddBurst(head, "art/fx/care_poof.svg", 6, 0.6f, Color.White);
-        head.GetComponent<InteractiveToolPart>()!.useParticles = true;
-        CareMinigameKit.AddSound(head, "pop");
+        // One puff where the swatter lands.
+        var poof = CareMinigameKit.ActingParticles(head, "art/fx/care_poof.svg", size: 0.6f, direction: 90f, spread: 180f, Vector2.Zero, Color.White);
+        poof.RateOverTime = 0f;
+        poof.Duration = 0.2f;
 
-        var hand = CareMinigameKit.AddHintHand(root.Transform, pointAtToolFirst: false);
-        var minigame = CareMinigameKit.AddMinigame(root, spots.Transform, spotChannel, hand, EVoiceID.L2M1);
-        var buzz = CareMinigameKit.AddSound(root, "buzz");
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+            hand, EVoiceID.L2M1);
+        var buzz = CareMinigameKit.Sound(root, "buzz");
         minigame.OnMiniGameBegin.AddListener(() => buzz.PlayAudioInteractable(false));
-        CareMinigameKit.AddFinale(minigame, new Vector2(0.5f, 0.5f));
+        CareMinigameKit.Finale(minigame, new Vector2(0.5f, 0.5f));
         return root;
     }
 

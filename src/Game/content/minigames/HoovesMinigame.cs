@@ -67,13 +67,12 @@ public static class HoovesMinigame
             hoofActions[i] = actions;
         }
 
-        var (_, pick, pickTip) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "HoofPick", "art/minigames/hooves/hoof_pick.svg",
-            scale: 0.7f, heightAboveBottom: 7f, tip: new Vector2(-1.3f, -0.33f), tipSize: new Vector2(0.6f, 0.6f), hoofChannel, sound: "brush");
+        var (_, pick, pickTip) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "HoofPick", Sprites.Load("art/minigames/hooves/hoof_pick.svg"),
+            scale: 0.7f, ToolPlace.RightEdge(7f), tip: new Vector2(-1.3f, -0.33f), tipSize: new Vector2(0.6f, 0.6f), hoofChannel, sound: "brush");
         pick.rubSpeed = 1f;
         CareMinigameKit.ActingParticles(pickTip, "art/fx/soft_dot.svg", size: 0.18f, direction: 270f, spread: 120f, new Vector2(0f, -5f),
             Color.FromHex("#a8744a"), Color.FromHex("#7a5236"), Color.FromHex("#c9a27a"));
         var cleaning = CareMinigameKit.Controller(root, hooves.Transform, hoofChannel, cleaned, cleanHelper, EVoiceID.L4M2);
-        cleaning.fadeInInteractables = true;
 
         var nailing = BuildNailStep(root.Transform, level.MinigameChannel);
         var shine = Enumerable.Range(0, LegPositions.Length).Select(i =>
@@ -141,13 +140,15 @@ public static class HoovesMinigame
                 nail.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
             }
         }
-        var (_, hammer, hammerTip) = CareMinigameKit.Tool<ClickToolBehaviour>(step.Transform, "Hammer", "art/minigames/hooves/hammer.svg",
-            scale: 0.6f, heightAboveBottom: 7f, tip: new Vector2(-1.08f, 0.74f), tipSize: new Vector2(0.5f, 0.5f), channel, sound: "click");
+        var (_, hammer, hammerTip) = CareMinigameKit.Tool<ClickToolBehaviour>(step.Transform, "Hammer", Sprites.Load("art/minigames/hooves/hammer.svg"),
+            scale: 0.6f, ToolPlace.RightEdge(7f), tip: new Vector2(-1.08f, 0.74f), tipSize: new Vector2(0.5f, 0.5f), channel, sound: "click");
         hammer.doAnimation = false;
         CareMinigameKit.ActingParticles(hammerTip, "art/fx/star.svg", size: 0.25f, direction: 90f, spread: 180f, Vector2.Zero,
             Color.White, Color.FromHex("#fff4b8"));
         var controller = CareMinigameKit.Controller(step, nails.Transform, channel, minigameChannel, helper, EVoiceID.L4M6);
         controller.endDelay = 1.2f;
+        // The nails stay see-through until the hammer taps them in.
+        controller.fadeInInteractables = false;
         // Its components wake with it, after the cleaning, so the cleaning's controller finds none of them.
         step.SetActive(false);
         return controller;

@@ -35,15 +35,14 @@ public static class PerfumeMinigame
         var spots = new GameObject("Spots", root.Transform);
         for (int i = 0; i < SpotPositions.Length; i++) AddSpot(spots.Transform, i, spotChannel);
 
-        var (_, click, tip) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "PerfumeBottle", "art/minigames/perfume/perfume.svg",
-            scale: 0.65f, heightAboveBottom: 4.5f, tip: new Vector2(-0.8f, 0.82f), tipSize: new Vector2(0.6f, 0.6f), spotChannel, sound: "spray");
+        var (_, click, tip) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "PerfumeBottle", Sprites.Load("art/minigames/perfume/perfume.svg"),
+            scale: 0.65f, ToolPlace.RightEdge(4.5f), tip: new Vector2(-0.8f, 0.82f), tipSize: new Vector2(0.6f, 0.6f), spotChannel, sound: "spray");
         click.doAnimation = false;
         CareMinigameKit.ActingParticles(tip, "art/fx/sparkle.svg", size: 0.35f, direction: 150f, spread: 70f, gravity: Vector2.Zero,
             Color.White, Color.FromHex("#ffe6f3"), Color.FromHex("#e8d9ff"));
 
         var controller = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
             helper, EVoiceID.L3M11);
-        controller.fadeInInteractables = true;
         controller.endDelay = 1f;
         return root;
     });

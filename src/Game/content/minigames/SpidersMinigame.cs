@@ -46,14 +46,13 @@ public static class SpidersMinigame
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(11f, 0.5f);
         PhysicsSettings.SetLayerCollision(FallingLayer, BrushLayer, false);
 
-        var (brush, _, _) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "Brush", "art/minigames/spiders/brush.svg",
-            scale: 0.8f, heightAboveBottom: 2.4f, tip: new Vector2(0f, -0.55f), tipSize: new Vector2(1.8f, 0.6f), spotChannel, sound: "brush");
+        var (brush, _, _) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "Brush", Sprites.Load("art/minigames/spiders/brush.svg"),
+            scale: 0.8f, ToolPlace.RightEdge(2.4f), tip: new Vector2(0f, -0.55f), tipSize: new Vector2(1.8f, 0.6f), spotChannel, sound: "brush");
         brush.presentationRotation = 12f;
         brush.GameObject.Layer = BrushLayer;
 
         var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
             helper, EVoiceID.L2M3, EVoiceID.L2M4);
-        minigame.fadeInInteractables = true;
         // The last spider gets time to land and bounce. At the end the spots' colliders go off, so the
         // spiders would sink through the ground: they leave the scene instead of lying about in the next minigames.
         minigame.endDelay = SpidersEndDelay;

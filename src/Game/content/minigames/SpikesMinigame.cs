@@ -39,18 +39,18 @@ public static class SpikesMinigame
 
         AddBucket(root.Transform);
 
-        var tweezers = CareMinigameKit.AddTool(root.Transform, "Tweezers",
-            Sprites.Load("art/minigames/spikes/tweezers.svg", new Vector2(0.5f, 0.04f), 110f), ToolHome, spotChannel,
-            new Vector2(0.5f, 0.5f), out var tip);
-        var carry = tip.AddComponent<DragDropToolBehaviour>();
-        carry.inFrontOfTool = true;
-        CareMinigameKit.AddSound(tip, "pop");
+        var hand = CareMinigameKit.HintHand(root.Transform);
+        var (tweezers, carry, _) = CareMinigameKit.Tool<DragDropToolBehaviour>(root.Transform, "Tweezers",
+            Sprites.Load("art/minigames/spikes/tweezers.svg", new Vector2(0.5f, 0.04f), 110f), scale: 1f, ToolPlace.At(ToolHome),
+            tip: Vector2.Zero, tipSize: new Vector2(0.5f, 0.5f), spotChannel, sound: "pop");
+        tweezers.GetComponent<SpriteRenderer>()!.SortingOrder = 10;
         tweezers.goBackSpeed = 2f;
+        carry.inFrontOfTool = true;
 
-        var hand = CareMinigameKit.AddHintHand(root.Transform, pointAtToolFirst: true);
-        var minigame = CareMinigameKit.AddMinigame(root, spots.Transform, spotChannel, hand, EVoiceID.L1M5, EVoiceID.L1M6);
-        CareMinigameKit.AddSpotDoneSound(root, spotChannel, "click");
-        CareMinigameKit.AddFinale(minigame, new Vector2(-0.3f, -2.2f));
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+            hand, EVoiceID.L1M5, EVoiceID.L1M6);
+        CareMinigameKit.SpotDoneSound(root.Transform, spotChannel, "click");
+        CareMinigameKit.Finale(minigame, new Vector2(-0.3f, -2.2f));
         return root;
     }
 
@@ -87,6 +87,6 @@ public static class SpikesMinigame
             return place.Transform;
         }).ToArray();
         go.AddComponent<SpikeContainerController>().wayPoints = places;
-        CareMinigameKit.AddPresenter(go, leftSide: true);
+        CareMinigameKit.SlideIn(go, leftSide: true);
     }
 }

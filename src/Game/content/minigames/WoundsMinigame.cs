@@ -42,34 +42,28 @@ public static class WoundsMinigame
             AddWound(spots.Transform, $"Wound{i}", WoundPositions[i], wound, healed, spotChannel);
         AddGerm(spots.Transform, WoundPositions[GermWound] + new Vector2(0.4f, 0.35f), spotChannel);
 
-        CareMinigameKit.AddTool(root.Transform, "CreamTube",
-            Sprites.Load("art/minigames/wounds/cream_tube.svg", new Vector2(0.05f, 0.16f), 90f), ToolHome, spotChannel,
-            new Vector2(0.6f, 0.6f), out var nozzle);
-        var rub = nozzle.AddComponent<RubToolBehaviour>();
+        var hand = CareMinigameKit.HintHand(root.Transform);
+        var (tube, rub, nozzle) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "CreamTube",
+            Sprites.Load("art/minigames/wounds/cream_tube.svg", new Vector2(0.05f, 0.16f), 90f), scale: 1f, ToolPlace.At(ToolHome),
+            tip: Vector2.Zero, tipSize: new Vector2(0.6f, 0.6f), spotChannel, sound: "brush");
+        tube.GetComponent<SpriteRenderer>()!.SortingOrder = 10;
+        tube.goBackSpeed = 2.5f;
         // The scrape keeps its look while rubbed; the cream flowing from the nozzle shows the work.
         rub.doFade = false;
         rub.rubSpeed = 1f / SecondsToHeal;
         rub.objetiveFadeValue = 0f;
-        var cream = nozzle.AddComponent<ParticleEmitter>();
-        cream.Sprite = Sprites.Load("art/fx/care_foam.svg");
-        cream.PlayOnAwake = false;
-        cream.Looping = false;
+        var cream = CareMinigameKit.ActingParticles(nozzle, "art/fx/care_foam.svg", size: 0.35f, direction: 90f, spread: 180f, Vector2.Zero, Color.White);
+        cream.Bursts.Clear();
         cream.Duration = 0.3f;
         cream.RateOverTime = 25f;
         cream.Lifetime = new FloatRange(0.4f, 0.7f);
         cream.StartSpeed = new FloatRange(0.3f, 0.9f);
-        cream.SpreadAngle = 180f;
-        cream.StartSize = new FloatRange(0.2f, 0.35f);
         cream.SizeOverLife = new LifeCurve(1f, 0.3f);
-        cream.ColorOverLife = ParticleGradient.FadeOut(Color.White);
-        cream.SortingLayerName = "Effects";
-        nozzle.GetComponent<InteractiveToolPart>()!.useParticles = true;
-        CareMinigameKit.AddSound(nozzle, "brush");
 
-        var hand = CareMinigameKit.AddHintHand(root.Transform, pointAtToolFirst: true);
-        var minigame = CareMinigameKit.AddMinigame(root, spots.Transform, spotChannel, hand, EVoiceID.L1M3);
-        CareMinigameKit.AddSpotDoneSound(root, spotChannel, "sparkle");
-        CareMinigameKit.AddFinale(minigame, new Vector2(-0.5f, -1f));
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+            hand, EVoiceID.L1M3);
+        CareMinigameKit.SpotDoneSound(root.Transform, spotChannel, "sparkle");
+        CareMinigameKit.Finale(minigame, new Vector2(-0.5f, -1f));
         return root;
     }
 

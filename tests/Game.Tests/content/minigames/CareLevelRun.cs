@@ -34,6 +34,7 @@ internal sealed class CareLevelRun : IDisposable
     public int MinigameEnds { get; private set; }
     public int LevelEnds { get; private set; }
     public Camera Camera => Camera.Main!;
+    public LevelCompletePanel Panel => Host.Runtime.FindObjectOfType<LevelCompletePanel>()!;
 
     /// <summary>The level's minigame of the given template name, once created.</summary>
     public InteractablesMinigameController? Minigame(string name) =>
@@ -62,15 +63,24 @@ internal sealed class CareLevelRun : IDisposable
     public void MoveWorkingEndTo(ToolController tool, Vector2 spot, float seconds = 0.3f)
     {
         var offset = tool.interactivePart!.Transform.Position - tool.Transform.Position;
+        MoveHeld(spot - offset, seconds);
+    }
+
+    /// <summary>Moves the held pointer to a world point over the given seconds, one step per frame.</summary>
+    public void MoveHeld(Vector2 to, float seconds = 0.25f)
+    {
         var from = Host.Pointer;
-        var to = ScreenOf(spot - offset);
+        var target = ScreenOf(to);
         int frames = Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameTime));
         for (int i = 1; i <= frames; i++)
         {
-            Host.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Host.MovePointer(Vector2.Lerp(from, target, i / (float)frames));
             Host.Step();
         }
     }
+
+    /// <summary>Runs until the level has ended and shows its completion panel.</summary>
+    public void WaitForLevelEnd() => Assert.True(Host.StepUntil(() => Panel.panel!.ActiveSelf, 15f), "the level did not end");
 
     /// <summary>Every spot of a minigame in list order, as world positions read now.</summary>
     public static Vector2[] SpotsOf(InteractablesMinigameController minigame) =>

@@ -8,27 +8,28 @@ public class CareMinigameKitTests
     [Fact]
     public void AnIdlePlayerIsShownTheToolFirstThenASpotAndTheHandHidesOnTouch()
     {
-        using var play = new MinigameLevelPlay(WoundsMinigame.Template());
-        var minigame = play.WaitForStart(WoundsMinigame.Name);
+        using var run = new CareLevelRun(WoundsMinigame.Template());
+        var minigame = run.WaitForStart(WoundsMinigame.Name);
         var helper = minigame.helper!;
-        var hand = helper.Transform.Find("Hand")!.GameObject;
-        Assert.False(hand.ActiveSelf);
+        // The hand hides by going see-through.
+        var hand = helper.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(0f, hand.Color.A);
 
-        Assert.True(play.Host.StepUntil(() => helper.showingHelp, helper.waitSecondsToHelp + 1f));
-        play.Host.Step(2);
-        Assert.True(hand.ActiveSelf);
+        Assert.True(run.Host.StepUntil(() => helper.showingHelp, helper.waitSecondsToHelp + 1f));
+        run.Host.Step(2);
+        Assert.Equal(1f, hand.Color.A);
         Assert.Equal(WoundsMinigame.ToolHome, helper.Transform.Position);
 
         var tube = minigame.GetComponentInChildren<ToolController>()!;
-        play.Host.Press(play.ScreenOf(tube.GetComponent<SpriteRenderer>()!.Bounds.Center));
-        play.Host.Step(2);
-        play.Host.Release();
-        play.Host.Step(2);
-        Assert.False(hand.ActiveSelf);
+        run.Host.Press(run.ScreenOf(tube.GetComponent<SpriteRenderer>()!.Bounds.Center));
+        run.Host.Step(2);
+        run.Host.Release();
+        run.Host.Step(2);
+        Assert.Equal(0f, hand.Color.A);
 
-        Assert.True(play.Host.StepUntil(() => helper.showingHelp, helper.waitSecondsToHelp + 1f));
-        play.Host.Step(2);
-        Assert.True(hand.ActiveSelf);
+        Assert.True(run.Host.StepUntil(() => helper.showingHelp, helper.waitSecondsToHelp + 1f));
+        run.Host.Step(2);
+        Assert.Equal(1f, hand.Color.A);
         Assert.Contains(helper.Transform.Position, minigame.interactables.Select(s => s.Transform.Position));
     }
 
@@ -44,4 +45,30 @@ public class CareMinigameKitTests
 
     [Fact]
     public void ANameWithoutATemplateFindsNothing() => Assert.Null(MinigameTemplates.Create("wounds"));
+
+    [Theory]
+    [InlineData(DropsMinigame.Name, BubblesMinigame.Name)]
+    [InlineData(DropsMinigame.Name, WoundsMinigame.Name)]
+    [InlineData(DropsMinigame.Name, FliesMinigame.Name)]
+    [InlineData(DropsMinigame.Name, SpikesMinigame.Name)]
+    [InlineData(DropsMinigame.Name, HoovesMinigame.Name)]
+    [InlineData(DropsMinigame.Name, PerfumeMinigame.Name)]
+    [InlineData(DropsMinigame.Name, SpidersMinigame.Name)]
+    [InlineData(DropsMinigame.Name, EarBugMinigame.Name)]
+    [InlineData(PerfumeMinigame.Name, DropsMinigame.Name)]
+    public void DuringTheFirstMinigameNothingOfTheNextShowsInView(string first, string second)
+    {
+        using var run = new CareLevelRun(MinigameTemplates.Create(first)!, MinigameTemplates.Create(second)!);
+        run.WaitForStart(first);
+        var next = run.Minigame(second)!;
+        Assert.False(next.isActive);
+        Assert.All(next.interactables, s => Assert.All(s.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal(0f, r.Color.A)));
+
+        var corner = run.Camera.ScreenToWorld(new Vector2(run.Host.Runtime.ScreenWidth, 0f));
+        var view = new Rect(-corner, corner * 2f);
+        var shown = next.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.Enabled && r.Sprite is not null && r.Color.A > 0f && r.Bounds.Overlaps(view))
+            .Select(r => r.GameObject.Name);
+        Assert.Empty(shown);
+    }
 }

@@ -8,8 +8,8 @@ public class SpikesMinigameTests
     [Fact]
     public void TheTweezersCarryEachThornFromTheLegsIntoTheBucketAndTheLevelEnds()
     {
-        using var play = new MinigameLevelPlay(SpikesMinigame.Template());
-        var minigame = play.WaitForStart(SpikesMinigame.Name);
+        using var run = new CareLevelRun(SpikesMinigame.Template());
+        var minigame = run.WaitForStart(SpikesMinigame.Name);
         var thorns = minigame.interactables;
         Assert.Equal(SpikesMinigame.Thorns.Length, thorns.Count);
         var tweezers = minigame.GetComponentInChildren<ToolController>()!;
@@ -21,16 +21,16 @@ public class SpikesMinigameTests
         // Nearest to the tweezers first, so no drag passes over a thorn still to be pulled.
         foreach (var thorn in thorns.OrderByDescending(t => t.Transform.Position.X))
         {
-            play.Host.Press(play.ScreenOf(tweezers.GetComponent<SpriteRenderer>()!.Bounds.Center));
-            play.Host.Step();
-            play.MoveHeld(thorn.Transform.Position);
-            play.Host.Step(2);
+            run.Host.Press(run.ScreenOf(tweezers.GetComponent<SpriteRenderer>()!.Bounds.Center));
+            run.Host.Step();
+            run.MoveHeld(thorn.Transform.Position);
+            run.Host.Step(2);
             Assert.True(carry.carrying, $"{thorn.Name} was not picked up");
             Assert.Same(carry.Transform, thorn.Transform.Parent);
             Assert.False(thorn.done);
 
-            play.MoveHeld(SpikesMinigame.BucketAt, 0.5f);
-            play.Host.Step(2);
+            run.MoveHeld(SpikesMinigame.BucketAt, 0.5f);
+            run.Host.Step(2);
             Assert.True(thorn.done, $"{thorn.Name} did not go into the bucket");
             // The way to the bucket passes over other thorns; carrying one, the tweezers leave them be.
             Assert.Equal(++dropped, thorns.Count(t => t.done));
@@ -38,13 +38,13 @@ public class SpikesMinigameTests
             Assert.Same(bucket.Transform, thorn.Transform.Parent);
             Assert.Equal(bucket.Transform.Position, thorn.Transform.Position);
             Assert.Same(bucketLook, thorn.GetComponent<SpriteRenderer>()!.Sprite);
-            play.Host.Release();
-            play.Host.StepSeconds(0.7f);
+            run.Host.Release();
+            run.Host.StepSeconds(0.7f);
         }
-        Assert.DoesNotContain(play.Host.Log.Entries, e => e.Message.Contains("indexWaypoint"));
+        Assert.DoesNotContain(run.Host.Log.Entries, e => e.Message.Contains("indexWaypoint"));
 
-        play.WaitForLevelEnd();
-        Assert.Equal(1, play.MinigameEnds);
+        run.WaitForLevelEnd();
+        Assert.Equal(1, run.MinigameEnds);
         Assert.True(SaveGameManager.Instance!.IsLevelChecked(0));
     }
 }
