@@ -15,7 +15,7 @@ public static class Sprites
         var art = runtime?.Services.Art;
         if (art is null && runtime is not null)
         {
-            art = new ArtLibrary(DataDirectory.Find() ?? Path.Combine(AppContext.BaseDirectory, "data"));
+            art = new ArtLibrary(DataFiles.Root);
             runtime.Services.Art = art;
         }
         return (art ?? new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "data"))).Load(relativePath, pivot, pixelsPerUnit);

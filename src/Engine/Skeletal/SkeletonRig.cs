@@ -29,7 +29,7 @@ public static class SkeletonRig
         var key = (rigPath, design, animationsPath ?? "");
         if (cache is not null && cache.Loaded.TryGetValue(key, out var known)) return known;
 
-        var root = DataRoot(runtime);
+        var root = DataFiles.Root;
         var rigFile = Path.Combine(root, rigPath);
         var rigFolder = Path.GetDirectoryName(rigPath) ?? "";
         var folder = Path.Combine(rigFolder, DesignFolder(Path.Combine(root, rigFolder, "designs.json"), design));
@@ -103,9 +103,6 @@ public static class SkeletonRig
         }
         throw new ArgumentException($"The rig has no design '{design}'.", nameof(design));
     }
-
-    private static string DataRoot(Runtime? runtime) =>
-        runtime?.Services.Art?.Root ?? DataDirectory.Find() ?? Path.Combine(AppContext.BaseDirectory, "data");
 
     private static Vector2 ReadPoint(JsonElement part, string name) =>
         part.TryGetProperty(name, out var v) ? new Vector2(JsonRead.Float(v, "x", 0f), JsonRead.Float(v, "y", 0f)) : Vector2.Zero;

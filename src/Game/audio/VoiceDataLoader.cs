@@ -27,7 +27,7 @@ public sealed class VoiceDataLoader
 
     /// <summary>A loader over the game's data folder.</summary>
     public VoiceDataLoader()
-        : this(Path.Combine(DataDirectory.Find() ?? Path.Combine(AppContext.BaseDirectory, "data"), "voice"))
+        : this(DataFiles.PathOf("voice"))
     {
     }
 

@@ -55,7 +55,7 @@ public sealed class GameAudioRig
     public static GameAudioRig Ensure(Runtime runtime)
     {
         var slot = runtime.State<Slot>();
-        slot.rig ??= new GameAudioRig(GameAudioData.Load(Path.Combine(runtime.Services.Art?.Root ?? DataFiles.Root, "audio")));
+        slot.rig ??= new GameAudioRig(GameAudioData.Load(DataFiles.PathOf("audio")));
         if (slot.rig.Root is null || slot.rig.Root.IsDestroyed) slot.rig.Build(runtime);
         return slot.rig;
     }

@@ -23,29 +23,29 @@ public class RaylibRendererTests
         var shot = Render(frames: 3, () =>
         {
             new GameObject("camera").AddComponent<Camera>();
-            var overlay = AddSprite("overlay", Solid(Night, 4), 0.2f, Vector2.Zero, "Overlay");
+            var overlay = AddSprite("overlay", Pixels.Solid(Night, 4), 0.2f, Vector2.Zero, "Overlay");
             overlay.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
-            var inside = AddSprite("inside", Solid(Red, 64), 32f, new Vector2(3f, 0f), "Cursor");
+            var inside = AddSprite("inside", Pixels.Solid(Red, 64), 32f, new Vector2(3f, 0f), "Cursor");
             inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             AddMask(new Vector2(-3f, 0f));
             AddMask(new Vector2(4f, 0f));
         });
 
         var background = new Camera().BackgroundColor.ToColor32();
-        AssertColor(background, shot, ToScreen(new Vector2(-3f, 0f)));
-        AssertColor(background, shot, ToScreen(new Vector2(-3f, 1f)));
-        AssertColor(Night, shot, ToScreen(new Vector2(-3f, 1.6f)));
-        AssertColor(Night, shot, ToScreen(new Vector2(0f, 3f)));
+        Pixels.AssertColor(background, shot, ToScreen(new Vector2(-3f, 0f)), 4);
+        Pixels.AssertColor(background, shot, ToScreen(new Vector2(-3f, 1f)), 4);
+        Pixels.AssertColor(Night, shot, ToScreen(new Vector2(-3f, 1.6f)), 4);
+        Pixels.AssertColor(Night, shot, ToScreen(new Vector2(0f, 3f)), 4);
         // The red square spans x 2..4; the second mask's circle covers x 2.72..5.28.
-        AssertColor(Red, shot, ToScreen(new Vector2(3.5f, 0f)));
-        AssertColor(Night, shot, ToScreen(new Vector2(2.3f, 0f)));
-        AssertColor(background, shot, ToScreen(new Vector2(4.8f, 0f)));
+        Pixels.AssertColor(Red, shot, ToScreen(new Vector2(3.5f, 0f)), 4);
+        Pixels.AssertColor(Night, shot, ToScreen(new Vector2(2.3f, 0f)), 4);
+        Pixels.AssertColor(background, shot, ToScreen(new Vector2(4.8f, 0f)), 4);
     }
 
     [DisplayFact]
     public void PaintedTextureIsUpdatedInPlaceWhenApplied()
     {
-        var texture = Solid(Red, 8);
+        var texture = Pixels.Solid(Red, 8);
         var ids = new List<uint>();
         var shot = Render(frames: 5, () =>
         {
@@ -56,7 +56,7 @@ public class RaylibRendererTests
             painter.Ids = ids;
         });
 
-        AssertColor(Green, shot, ToScreen(Vector2.Zero));
+        Pixels.AssertColor(Green, shot, ToScreen(Vector2.Zero), 4);
         Assert.True(ids.Count >= 4, $"painter ran {ids.Count} frames");
         Assert.Single(ids.Distinct());
         Assert.Equal(4, texture.Version);
@@ -127,19 +127,5 @@ public class RaylibRendererTests
         var go = new GameObject("mask");
         go.Transform.Position = position;
         go.AddComponent<SpriteMask>().Sprite = new Sprite(disc, new Vector2(0.5f, 0.5f), 100f);
-    }
-
-    private static Texture Solid(Color32 color, int side)
-    {
-        var texture = new Texture(side, side);
-        texture.Fill(color);
-        return texture;
-    }
-
-    private static void AssertColor(Color32 expected, Texture shot, Vector2 at)
-    {
-        var actual = shot.GetPixel((int)at.X, (int)at.Y);
-        bool close = Math.Abs(actual.R - expected.R) <= 4 && Math.Abs(actual.G - expected.G) <= 4 && Math.Abs(actual.B - expected.B) <= 4;
-        Assert.True(close, $"at {at}: expected {expected}, found {actual}");
     }
 }

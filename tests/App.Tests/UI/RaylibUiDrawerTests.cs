@@ -21,7 +21,7 @@ public class RaylibUiDrawerTests
         {
             new GameObject("camera").AddComponent<Camera>();
             var world = new GameObject("world").AddComponent<SpriteRenderer>();
-            world.Sprite = new Sprite(Solid(Blue, 4), new Vector2(0.5f, 0.5f), 1f);
+            world.Sprite = new Sprite(Pixels.Solid(Blue, 4), new Vector2(0.5f, 0.5f), 1f);
 
             var canvas = UiFactory.CreateCanvas();
             // Left half red, right half green: the image must show its texture the right way round.
@@ -41,14 +41,14 @@ public class RaylibUiDrawerTests
         });
 
         // The canvas is scaled by 2/3 at 1280 × 720: canvas (x, y) from the centre lands at (640 + x·⅔, 360 − y·⅔).
-        AssertColor(Red, shot, new Vector2(640 - 600 * 2f / 3, 360 - 300 * 2f / 3));
-        AssertColor(Green, shot, new Vector2(640 - 400 * 2f / 3, 360 - 300 * 2f / 3));
-        AssertColor(Red, shot, new Vector2(640 + 440 * 2f / 3, 360 - 240 * 2f / 3));
-        AssertColor(Background, shot, new Vector2(640 + 560 * 2f / 3, 360 - 360 * 2f / 3));
-        AssertColor(Blue, shot, new Vector2(640, 360));
-        AssertColor(Green, shot, new Vector2(640 + 150 * 2f / 3, 360 + 300 * 2f / 3));
+        Pixels.AssertColor(Red, shot, new Vector2(640 - 600 * 2f / 3, 360 - 300 * 2f / 3), 6);
+        Pixels.AssertColor(Green, shot, new Vector2(640 - 400 * 2f / 3, 360 - 300 * 2f / 3), 6);
+        Pixels.AssertColor(Red, shot, new Vector2(640 + 440 * 2f / 3, 360 - 240 * 2f / 3), 6);
+        Pixels.AssertColor(Background, shot, new Vector2(640 + 560 * 2f / 3, 360 - 360 * 2f / 3), 6);
+        Pixels.AssertColor(Blue, shot, new Vector2(640, 360), 6);
+        Pixels.AssertColor(Green, shot, new Vector2(640 + 150 * 2f / 3, 360 + 300 * 2f / 3), 6);
         // The strip runs on far to the right, but the viewport clips it at its edge (x 200).
-        AssertColor(Background, shot, new Vector2(640 + 260 * 2f / 3, 360 + 300 * 2f / 3));
+        Pixels.AssertColor(Background, shot, new Vector2(640 + 260 * 2f / 3, 360 + 300 * 2f / 3), 6);
     }
 
     private static Color32 Background => new Camera().BackgroundColor.ToColor32();
@@ -71,19 +71,5 @@ public class RaylibUiDrawerTests
         File.Delete(path);
         Assert.NotNull(shot);
         return shot!;
-    }
-
-    private static Texture Solid(Color32 color, int side)
-    {
-        var texture = new Texture(side, side);
-        texture.Fill(color);
-        return texture;
-    }
-
-    private static void AssertColor(Color32 expected, Texture shot, Vector2 at)
-    {
-        var actual = shot.GetPixel((int)at.X, (int)at.Y);
-        bool close = Math.Abs(actual.R - expected.R) <= 6 && Math.Abs(actual.G - expected.G) <= 6 && Math.Abs(actual.B - expected.B) <= 6;
-        Assert.True(close, $"at {at}: expected {expected}, found {actual}");
     }
 }

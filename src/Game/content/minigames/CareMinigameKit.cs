@@ -56,13 +56,7 @@ public static class CareMinigameKit
     public static Interactable Spot(Transform parent, string name, string art, Vector2 at, float scale, int order,
         Vector2 tapSize, SO_DefaultEventChannel channel, Component? careAction = null)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.Position = at;
-        go.Transform.LocalScale = new Vector2(scale, scale);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprites.Load(art);
-        renderer.SortingLayerName = SpotLayer;
-        renderer.SortingOrder = order;
+        var go = Picture(parent, name, art, at, scale, order).GameObject;
         var box = go.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = tapSize / scale;
