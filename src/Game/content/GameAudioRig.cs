@@ -71,6 +71,16 @@ public sealed class GameAudioRig
         return initializer;
     }
 
+    /// <summary>Gives a button the click sound on the effects channel.</summary>
+    public SimpleButtonAudio AddButtonClick(Button button)
+    {
+        var click = button.GameObject.AddComponent<SimpleButtonAudio>();
+        click.buttonAudioClip = Data.Clip("click");
+        click._audioConfiguration = Data.Configuration("UIConfiguration");
+        click._audioChannel = SfxChannel;
+        return click;
+    }
+
     private void Build(Runtime runtime)
     {
         using (runtime.BeginBuild())

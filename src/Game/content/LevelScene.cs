@@ -68,10 +68,7 @@ public static class LevelScene
         var icon = UiFactory.CreateImage(button.Transform, Sprites.Load("art/icons/next.svg"), new Vector2(150, 150), "Icon");
         icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(150, 150));
         icon.RaycastTarget = false;
-        var click = button.GameObject.AddComponent<SimpleButtonAudio>();
-        click.buttonAudioClip = audio.Data.Clip("click");
-        click._audioConfiguration = audio.Data.Configuration("UIConfiguration");
-        click._audioChannel = audio.SfxChannel;
+        audio.AddButtonClick(button);
 
         content.SetActive(false);
         screen.levelChannel = levelChannel;

@@ -57,10 +57,7 @@ public static class TitleScene
         var play = UiFactory.CreateButton(canvas.Transform, Sprites.Load("art/title/play_button.svg", new Vector2(0.5f, 0.53f)), null,
             new Vector2(280, 292), name: "PlayButton");
         play.GameObject.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-250, 230), new Vector2(280, 292));
-        var click = play.GameObject.AddComponent<SimpleButtonAudio>();
-        click.buttonAudioClip = audio.Data.Clip("click");
-        click._audioConfiguration = audio.Data.Configuration("UIConfiguration");
-        click._audioChannel = audio.SfxChannel;
+        audio.AddButtonClick(play);
         canvas.GameObject.AddComponent<TitlePlayButton>().button = play;
     }
 }
