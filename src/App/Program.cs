@@ -43,6 +43,7 @@ public static class Program
         services.IsDevelopmentBuild = options.Development;
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
+        NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
 
         var dataRoot = LittleStable.Engine.DataDirectory.Find();
         if (dataRoot is null) logger.Error("The game's data folder was not found; art will show as placeholders.");

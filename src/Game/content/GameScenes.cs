@@ -8,13 +8,21 @@ public static class GameScenes
     /// <summary>Build index of the start-up scene.</summary>
     public const int Startup = 0;
 
+    /// <summary>Build index of the world map.</summary>
+    public const int Map = 1;
+
     /// <summary>Build index of the level scene.</summary>
     public const int Level = 2;
+
+    /// <summary>Build index of the farm scene.</summary>
+    public const int Farm = 3;
 
     /// <summary>Registers every scene.</summary>
     public static void Register(Runtime runtime)
     {
+        SceneOpenedLog.Attach(runtime);
         runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
+        runtime.Scenes.Register(Map, MapScene.Name, scene => MapScene.Build(runtime, scene));
         runtime.Scenes.Register(Level, LevelScene.Name, LevelScene.Build);
         runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build);
     }

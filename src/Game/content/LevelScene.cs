@@ -5,7 +5,8 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// Builds the level scene: the camera, the level music, the tutorial controller, the level run with
-/// its level-complete sound, and the completion panel that returns to the title scene.
+/// its level-complete sound, and the popups round its end: the level-complete popup, the reward
+/// claim that returns to the map, the exit popup and the rate-us popup behind the parental gate.
 /// </summary>
 public static class LevelScene
 {
@@ -44,36 +45,18 @@ public static class LevelScene
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
 
-        BuildCompletePanel(assets.LevelChannel, audio);
+        BuildPopups(Runtime.Current!, assets);
     }
 
-    private static void BuildCompletePanel(SO_DefaultEventChannel levelChannel, GameAudioRig audio)
+    private static void BuildPopups(Runtime runtime, LevelAssets assets)
     {
-        var canvas = UiFactory.CreateCanvas("LevelCompleteCanvas", sortingOrder: 10);
-        var screen = canvas.GameObject.AddComponent<LevelCompletePanel>();
-
-        var content = GameObject.CreateUI("Panel", canvas.Transform);
-        content.RectTransform!.Stretch();
-        UiFactory.CreatePanel(content.Transform, null, Color.FromHex("#4a2f27").WithAlpha(0.35f), name: "Dim");
-
-        var card = UiFactory.CreateImage(content.Transform, Sprites.Load("art/ui/panel.svg"), new Vector2(720, 600), "Card");
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(720, 600));
-
-        var star = UiFactory.CreateImage(card.Transform, Sprites.Load("art/ui/star.svg"), new Vector2(300, 300), "Star");
-        star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(300, 300));
-        star.RaycastTarget = false;
-
-        var button = UiFactory.CreateButton(card.Transform, Sprites.Load("art/ui/button_round.svg"), null, new Vector2(240, 252), name: "ContinueButton");
-        button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(240, 252));
-        var icon = UiFactory.CreateImage(button.Transform, Sprites.Load("art/icons/next.svg"), new Vector2(150, 150), "Icon");
-        icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(150, 150));
-        icon.RaycastTarget = false;
-        audio.AddButtonClick(button);
-
-        content.SetActive(false);
-        screen.levelChannel = levelChannel;
-        screen.panel = content;
-        screen.button = button;
-        screen.sceneIndex = GameScenes.Startup;
+        var channels = PopupChannels.Of(runtime);
+        var canvas = UiFactory.CreateCanvas("LevelPopups", sortingOrder: 10);
+        PopupScreens.Complete(runtime, canvas.Transform, assets.LevelChannel, channels.Reward);
+        PopupScreens.LevelPopup(runtime, canvas.Transform, channels.Reward, assets.LevelData, claim: true);
+        PopupScreens.Exit(runtime, canvas.Transform, MapScene.Name);
+        var gates = UiFactory.CreateCanvas("ParentalGateCanvas", sortingOrder: 20);
+        var gate = PopupScreens.Gate(runtime, gates.Transform);
+        PopupScreens.RateUs(runtime, canvas.Transform, assets.RateUsPopUpChannel, gate);
     }
 }

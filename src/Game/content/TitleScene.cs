@@ -3,11 +3,17 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>Builds the title scene: the farm backdrop, drifting clouds, the horse, the game's name and its music.</summary>
+/// <summary>
+/// Builds the start-up scene: the farm backdrop, drifting clouds, the horse, the game's name and its
+/// music, and the loader that unlocks the levels, pays the weekly reward and moves on to the map.
+/// </summary>
 public static class TitleScene
 {
     /// <summary>The game's name as the title shows it.</summary>
     public const string GameTitle = "Little Stable";
+
+    /// <summary>Coins every player receives once a week.</summary>
+    public const int WeeklyCoins = 100;
 
     /// <summary>The music the title plays.</summary>
     public const string MusicClipName = "music_startup";
@@ -53,11 +59,8 @@ public static class TitleScene
         text.SortingLayerName = "Foreground";
         title.AddComponent<TitleBob>();
 
-        var canvas = UiFactory.CreateCanvas("TitleCanvas");
-        var play = UiFactory.CreateButton(canvas.Transform, Sprites.Load("art/title/play_button.svg", new Vector2(0.5f, 0.53f)), null,
-            new Vector2(280, 292), name: "PlayButton");
-        play.GameObject.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-250, 230), new Vector2(280, 292));
-        audio.AddButtonClick(play);
-        canvas.GameObject.AddComponent<TitlePlayButton>().button = play;
+        var loader = new GameObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
+        loader._sceneID = MapScene.Name;
+        loader.weeklyWarehouseRewardItems = [new RewardedItem { wareHouseData = ItemCatalog.Coin, amount = WeeklyCoins }];
     }
 }

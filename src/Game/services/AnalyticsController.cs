@@ -14,4 +14,15 @@ public sealed class AnalyticsController : Singleton<AnalyticsController>
         AnalyticsManagerVDA.Instance?.SendEvent(customEvent);
         Log.Info("Analytics: Player_MiniEvents sent");
     }
+
+    /// <summary>Sends "Player_VideoAds" with the three counters.</summary>
+    public void PlayerVideoAdsEvent(int intMainMenu, int intInactivity, int intInGame)
+    {
+        var customEvent = new VDACustomEvent("Player_VideoAds");
+        customEvent.AddParameter("z_IntMainMenu", intMainMenu);
+        customEvent.AddParameter("z_IntInactivity", intInactivity);
+        customEvent.AddParameter("z_IntInGame", intInGame);
+        AnalyticsManagerVDA.Instance?.SendEvent(customEvent);
+        Log.Info("Analytics: Player_VideoAds sent");
+    }
 }

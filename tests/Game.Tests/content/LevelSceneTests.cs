@@ -33,7 +33,7 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void TheLevelScenePlaysTheSelectedLevelInItsSceneryAndItsPanelReturnsToTheTitle()
+    public void TheLevelScenePlaysTheSelectedLevelInItsSceneryAndItsPopupsLeadToTheMap()
     {
         using var host = new HeadlessHost();
         host.Runtime.MakeCurrent();
@@ -51,20 +51,24 @@ public class LevelSceneTests
         var skeleton = horse.GetComponent<SkeletonRenderer>()!;
         Assert.NotNull(horse.GetComponent<HorseAnimator>());
         Assert.Equal("LevelIntro", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
-        var panel = host.Runtime.FindObjectOfType<LevelCompletePanel>()!;
-        Assert.False(panel.panel!.ActiveSelf);
+        var panel = host.Runtime.FindObjectOfType<PopupCompleteController>()!;
+        Assert.False(panel.content!.ActiveSelf);
 
         Assert.True(host.StepUntil(() => skeleton.AnimationState!.GetCurrent(0)!.Animation.Name == "LevelIdle", 5f));
         Assert.InRange(skeleton.Bounds.Size.Y / (2f * Camera.Main!.OrthographicSize), 0.5f, 0.7f);
-        Assert.True(host.StepUntil(() => panel.panel.ActiveSelf, 10f));
+        Assert.True(host.StepUntil(() => panel.content.ActiveSelf, 10f));
         Assert.True(SaveGameManager.Instance!.IsLevelChecked(7));
         Assert.Equal("LevelHappy", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
 
         host.StepSeconds(0.5f);
-        var button = panel.button!.GameObject.RectTransform!.ScreenRect;
-        host.Tap(button.Center);
+        host.Tap(panel.nextButton!.GameObject.RectTransform!.ScreenRect.Center);
+        var reward = host.Runtime.Find("RewardPopup")!.GetComponent<PopUpPreLevel>()!;
+        Assert.True(host.StepUntil(() => reward.IsShown, 2f));
+        Assert.Equal("8", reward.currentLevelText!.Text);
+        host.StepSeconds(0.5f);
+        host.Tap(host.Runtime.Find("ClaimButton")!.RectTransform!.ScreenRect.Center);
         host.Step(2);
-        Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(GameScenes.Map, host.Runtime.Scenes.ActiveScene.BuildIndex);
     }
 
     [Fact]

@@ -25,34 +25,4 @@ public class TitleSceneTests
         Assert.True(horse.AnimationState!.GetCurrent(0)!.Loop);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
-
-    [Fact]
-    public void ThePlayButtonOpensTheFirstLevelNotPlayedYet()
-    {
-        using var host = new HeadlessHost();
-        GameScenes.Register(host.Runtime);
-        var save = SaveGameManager.Instance!;
-        save.SetLevelCompleted(0);
-        save.SetLevelCompleted(1);
-        host.LoadScene(GameScenes.Startup);
-        host.Step(3);
-
-        var play = host.Runtime.Find("PlayButton")!;
-        host.Tap(play.RectTransform!.ScreenRect.Center);
-        host.Step(2);
-
-        Assert.Equal(GameScenes.Level, host.Runtime.Scenes.ActiveScene.BuildIndex);
-        Assert.Equal(E_Level_ID.Level3, LevelAssets.Of(host.Runtime).LevelData.currentLevelData!.levelID);
-    }
-
-    [Fact]
-    public void OnceEveryLevelIsPlayedThePlayButtonStartsFromTheFirst()
-    {
-        using var host = new HeadlessHost();
-        var save = SaveGameManager.Instance!;
-        Assert.Equal(E_Level_ID.Level1, TitlePlayButton.NextLevel());
-        for (int id = 0; id < LevelCatalog.RegularLevels; id++) save.SetLevelCompleted(id);
-        Assert.Equal(E_Level_ID.Level1, TitlePlayButton.NextLevel());
-        Assert.True(save.IsLevelChecked(41));
-    }
 }

@@ -34,7 +34,7 @@ internal sealed class CareLevelRun : IDisposable
     public int MinigameEnds { get; private set; }
     public int LevelEnds { get; private set; }
     public Camera Camera => Camera.Main!;
-    public LevelCompletePanel Panel => Host.Runtime.FindObjectOfType<LevelCompletePanel>()!;
+    public PopupCompleteController Panel => Host.Runtime.FindObjectOfType<PopupCompleteController>()!;
 
     /// <summary>The level's minigame of the given template name, once created.</summary>
     public InteractablesMinigameController? Minigame(string name) =>
@@ -80,7 +80,7 @@ internal sealed class CareLevelRun : IDisposable
     }
 
     /// <summary>Runs until the level has ended and shows its completion panel.</summary>
-    public void WaitForLevelEnd() => Assert.True(Host.StepUntil(() => Panel.panel!.ActiveSelf, 15f), "the level did not end");
+    public void WaitForLevelEnd() => Assert.True(Host.StepUntil(() => Panel.content!.ActiveSelf, 15f), "the level did not end");
 
     /// <summary>Every spot of a minigame in list order, as world positions read now.</summary>
     public static Vector2[] SpotsOf(InteractablesMinigameController minigame) =>

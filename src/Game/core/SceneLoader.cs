@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Diagnostics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>
+/// The start-up scene's loader: hands the consent question to the packages manager, unlocks every
+/// level, pays the weekly warehouse reward when it is due, and opens the map one second after the
+/// consent answer or five seconds after start, whichever comes first.
+/// </summary>
+public sealed class SceneLoader : Component, IConsentListener
+{
+    /// <summary>The key of the stored consent value.</summary>
+    public const string userConsentState = VondrelPackagesManager.UserConsentKey;
+
+    /// <summary>The value stored when the consent answer arrives.</summary>
+    public const string userConsentSetted = "KO";
+
+    /// <summary>The scene opened when start-up ends.</summary>
+    public string _sceneID = "SC_MainMenu";
+
+    /// <summary>Seconds after start at which the map opens without an answer.</summary>
+    public float maxWaitSeconds = 5f;
+
+    /// <summary>Seconds after the answer at which the map opens.</summary>
+    public float answeredWaitSeconds = 1f;
+
+    /// <summary>The coins paid once a week.</summary>
+    public RewardedItem[] weeklyWarehouseRewardItems = [];
+
+    /// <summary>Unlocks the levels, pays the weekly reward and asks the consent question.</summary>
+    protected override void OnCreate()
+    {
+        var save = SaveGameManager.Instance;
+        save?.SetLevelUnlocked(save.GetMaxLevel());
+        WeeklyWarehouseReward.PayWhenDue(weeklyWarehouseRewardItems);
+        var packages = VondrelPackagesManager.Instance;
+        if (packages is null) return;
+        packages.consentDeveloper = this;
+        packages.SetUp();
+    }
+
+    /// <summary>Arms the longest wait.</summary>
+    protected override void OnStart() => StartRoutine(LoadScene(maxWaitSeconds));
+
+    /// <summary>Stores that the question was answered and arms the short wait.</summary>
+    public void ConsentSetted(bool consent)
+    {
+        Log.Info($"SceneLoader: consent answered.{Environment.NewLine}{new StackTrace(1, false)}");
+        Prefs.SetString(userConsentState, userConsentSetted);
+        StartRoutine(LoadScene(answeredWaitSeconds));
+    }
+
+    /// <summary>Waits the given seconds of game time, then opens the scene named <see cref="_sceneID"/>.</summary>
+    public IEnumerator LoadScene(float secondsDelay)
+    {
+        yield return Wait.Seconds(secondsDelay);
+        if (!GameObject.Runtime.Scenes.IsLoadPending) GameObject.Runtime.Scenes.LoadScene(_sceneID);
+    }
+
+    /// <summary>Forgets this loader as the consent listener when the start-up scene goes.</summary>
+    protected override void OnDestroy()
+    {
+        var packages = VondrelPackagesManager.Instance;
+        if (packages is not null && ReferenceEquals(packages.consentDeveloper, this)) packages.consentDeveloper = null;
+    }
+}
