@@ -21,10 +21,10 @@ public sealed class NavIconController : Component
     /// <summary>Progress of the walk, 0 to 1.</summary>
     public float step;
 
-    /// <summary>Where the walk starts.</summary>
+    /// <summary>Where the walk starts, in the icon's parent's space.</summary>
     public Vector2 minPos;
 
-    /// <summary>Where the walk ends.</summary>
+    /// <summary>Where the walk ends, in the icon's parent's space.</summary>
     public Vector2 maxPos;
 
     /// <summary>Puts the icon on the newest level's waypoint.</summary>
@@ -42,9 +42,9 @@ public sealed class NavIconController : Component
             unlocked = Math.Clamp(unlocked, 0, wayPoints.Length - 1);
         }
         currentPos = unlocked;
-        minPos = wayPoints[currentPos].Position;
+        minPos = Local(wayPoints[currentPos].Position);
         maxPos = NextPosition();
-        Transform.Position = minPos;
+        Transform.LocalPosition = minPos;
         step = 0;
     }
 
@@ -53,7 +53,7 @@ public sealed class NavIconController : Component
     {
         if (wayPoints.Length == 0 || step >= 1f) return;
         maxPos = NextPosition();
-        Transform.Position = Vector2.Lerp(minPos, maxPos, Math.Clamp(step, 0f, 1f));
+        Transform.LocalPosition = Vector2.Lerp(minPos, maxPos, Math.Clamp(step, 0f, 1f));
         step += Time.DeltaTime * 0.5f;
         if (step > 1f) step = 1f;
     }
@@ -61,6 +61,9 @@ public sealed class NavIconController : Component
     private Vector2 NextPosition()
     {
         int next = Math.Min(currentPos + 1, wayPoints.Length - 1);
-        return wayPoints[next].Position + new Vector2(offsetX, offsetY);
+        return Local(wayPoints[next].Position) + new Vector2(offsetX, offsetY);
     }
+
+    // The walk is kept in the icon's parent's space, so it stays on the road while the map scrolls.
+    private Vector2 Local(Vector2 world) => Transform.Parent?.InverseTransformPoint(world) ?? world;
 }
