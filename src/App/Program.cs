@@ -44,9 +44,9 @@ public static class Program
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
 
-        var dataRoot = LittleStable.Engine.DataDirectory.Find();
-        if (dataRoot is null) logger.Error("The game's data folder was not found; art will show as placeholders.");
-        var art = new ArtLibrary(dataRoot ?? Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(paths.CacheDirectory, "art"));
+        var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault();
+        if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");
+        var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
 
         RaylibWindowHost window;

@@ -34,8 +34,12 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
 
-        Raylib_cs.Raylib.InitAudioDevice();
-        audioOpen = Raylib_cs.Raylib.IsAudioDeviceReady();
+        AlsaMessages.Silence();
+        audioOpen = RaylibLog.Quietly(() =>
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            return Raylib_cs.Raylib.IsAudioDeviceReady();
+        });
         SoundDeviceAvailable = audioOpen;
         if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
         else AudioSystem.Of(runtime).Device = new RaylibAudio(runtime.Logger);

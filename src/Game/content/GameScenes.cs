@@ -15,8 +15,8 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         GameSetup.Install(runtime);
-        runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
-        runtime.Scenes.Register(Level, LevelScene.Name, LevelScene.Build);
-        runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build);
+        runtime.Scenes.Register(Startup, "SC_Startup", _ => TitleScene.Build(runtime));
+        runtime.Scenes.Register(Level, LevelScene.Name, _ => LevelScene.Build(runtime));
+        runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, _ => GalleryScene.Build(runtime));
     }
 }
