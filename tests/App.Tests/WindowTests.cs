@@ -25,6 +25,23 @@ public class WindowTests
     }
 
     [DisplayFact]
+    public void AFreshInstallMovesOnFromTheStartUpToTheMapWithEveryLevelOpen()
+    {
+        string dir = GameProcess.TempDirectory();
+        var (code, output) = GameProcess.Run("--frames", "600", "--data-dir", dir);
+        Assert.True(code == 0, output);
+
+        string log = File.ReadAllText(Path.Combine(dir, "little-stable.log"));
+        Assert.Contains("Scene opened: SC_Startup (0)", log);
+        Assert.EndsWith("Scene opened: SC_MainMenu (1)", log.Split('\n').Last(line => line.Contains("Scene opened")).TrimEnd());
+        using (var store = SqliteKeyValueStore.Open(Path.Combine(dir, "save.db")))
+        {
+            Assert.Equal(42, store.GetInt("levelUnlocked", -1));
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [DisplayFact]
     public void AGarbageSaveFileIsKeptAsideAndTheGameStartsFresh()
     {
         string dir = GameProcess.TempDirectory();
@@ -55,6 +72,9 @@ public class WindowTests
         int said = output.Split('\n').Count(line => line.Contains("No sound device is available; the game runs silent."));
         if (Directory.Exists("/dev/snd")) Assert.InRange(said, 0, 1);
         else Assert.Equal(1, said);
+        // The sound library's own probing errors stay off the terminal; the line above says it all.
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("Failed to initialize playback device", output);
         Directory.Delete(dir, recursive: true);
     }
 }

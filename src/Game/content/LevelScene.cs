@@ -22,11 +22,11 @@ public static class LevelScene
     /// <summary>The configuration the level-complete sound plays with.</summary>
     public const string CompleteConfigurationName = "SFXConfiguration";
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
-        var assets = LevelAssets.Of(Runtime.Current!);
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var assets = LevelAssets.Of(runtime);
+        var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -45,7 +45,7 @@ public static class LevelScene
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
 
-        BuildPopups(Runtime.Current!, assets);
+        BuildPopups(runtime, assets);
     }
 
     private static void BuildPopups(Runtime runtime, LevelAssets assets)

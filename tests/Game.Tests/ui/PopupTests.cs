@@ -9,11 +9,20 @@ public class PopupTests
         name = "RewardTestLevel",
         levelID = E_Level_ID.Level5,
         scenario = Scenery.Template(0),
+        listMinigames =
+        [
+            new ObjectTemplate("Minigame", parent =>
+            {
+                var go = new GameObject("Minigame", parent);
+                go.AddComponent<FakeMinigame>().channel = assets.MinigameChannel;
+                return go;
+            }),
+        ],
         rewardWarehouseItems = [new RewardedItem { wareHouseData = ItemCatalog.Coin, amount = 50 }],
         rewardTamagotchiItems = [new RewardedTamagotchiItem { tamagotchiItemData = ItemCatalog.Get("Apple"), amount = 2 }],
     };
 
-    // The level scene on a level without minigames: it ends at once and shows the level-complete popup.
+    // The level scene on a level of one stand-in minigame, played to its end: the level-complete popup shows.
     private static HeadlessHost EndOfLevel(Action<SaveGameManager, LevelAssets>? before = null)
     {
         var host = new HeadlessHost();
@@ -23,6 +32,9 @@ public class PopupTests
         assets.LevelData.currentLevelData = RewardLevel(assets);
         before?.Invoke(SaveGameManager.Instance!, assets);
         host.LoadScene(GameScenes.Level);
+        Assert.True(host.StepUntil(() => host.Runtime.FindObjectOfType<FakeMinigame>() is not null, 10f));
+        host.Step();
+        host.Runtime.FindObjectOfType<FakeMinigame>()!.Complete();
         var complete = host.Runtime.FindObjectOfType<PopupCompleteController>()!;
         Assert.True(host.StepUntil(() => complete.IsShown, 10f));
         return host;

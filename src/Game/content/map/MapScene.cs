@@ -20,7 +20,7 @@ public static class MapScene
     public const float LevelButtonSize = 190f;
 
     /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Runtime runtime, Scene scene)
+    public static void Build(Runtime runtime)
     {
         var assets = LevelAssets.Of(runtime);
         var channels = PopupChannels.Of(runtime);
