@@ -118,7 +118,7 @@ def extra_page():
   <g stroke-linecap="butt">
   {NL.join(arcs)}
   </g>
-  <path d="M260,900 A700,700 0 0 1 1660,900 M592,900 A368,368 0 0 1 1328,900" fill="none" stroke="{INK}" stroke-width="6"/>
+  <path d="M231,900 A729,729 0 0 1 1689,900 M569,900 A391,391 0 0 1 1351,900" fill="none" stroke="{INK}" stroke-width="6"/>
   {NL.join(stars)}
   {NL.join(clouds)}
 </svg>

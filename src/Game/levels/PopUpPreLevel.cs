@@ -20,6 +20,15 @@ public sealed class PopUpPreLevel : PopupController
     /// <summary>The picture of each world, shown for a level without its own.</summary>
     public Sprite?[] worldIcons = [];
 
+    /// <summary>The round badge the level number sits on.</summary>
+    public Image? levelBadge;
+
+    /// <summary>The badge of each world, in the colours of its level buttons.</summary>
+    public Sprite?[] worldBadges = [];
+
+    /// <summary>The badge of a mini-event level.</summary>
+    public Sprite? eventBadge;
+
     /// <summary>Opens the level.</summary>
     public Button? playButton;
 
@@ -45,8 +54,9 @@ public sealed class PopUpPreLevel : PopupController
             return;
         }
         indexStart = 0;
-        if (levelIcon is not null) levelIcon.Sprite = level.icon ?? WorldIcon(level);
+        if (levelIcon is not null) levelIcon.Sprite = level.icon ?? Pick(worldIcons, level);
         if (currentLevelText is not null) currentLevelText.Text = level.isEvent ? "" : level.levelID.DisplayNumber();
+        if (levelBadge is not null) levelBadge.Sprite = level.isEvent ? eventBadge : Pick(worldBadges, level);
         foreach (var slot in rewardDisplayElements) slot.GameObject.SetActive(false);
         ShowRewards(level.rewardWarehouseItems);
         ShowRewards(level.rewardTamagotchiItems);
@@ -56,10 +66,10 @@ public sealed class PopUpPreLevel : PopupController
     /// <summary>Opens the level scene.</summary>
     public void LoadGameplay() => GameObject.Runtime.Scenes.LoadScene(levelSceneIndex);
 
-    private Sprite? WorldIcon(SO_LevelMinigamesData level)
+    private static Sprite? Pick(Sprite?[] perWorld, SO_LevelMinigamesData level)
     {
         int world = level.levelID.World();
-        return world >= 0 && world < worldIcons.Length ? worldIcons[world] : null;
+        return world >= 0 && world < perWorld.Length ? perWorld[world] : null;
     }
 
     private void ShowRewards(IReadOnlyList<IReward> rewards)

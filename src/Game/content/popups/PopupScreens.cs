@@ -57,20 +57,29 @@ public static class PopupScreens
         popup.worldIcons = MapArt.Worlds.Select(w => (Sprite?)Sprites.Load($"art/scenery/{w}/backdrop.svg")).ToArray();
 
         var badge = UiKit.Picture(card, Sprites.Load("art/map/button_farm.svg"), new Vector2(200, 210), new Vector2(0, -10), "LevelBadge", new Vector2(0.5f, 1f));
+        popup.levelBadge = badge;
+        popup.worldBadges = MapArt.Worlds.Select(w => (Sprite?)Sprites.Load($"art/map/button_{w}.svg")).ToArray();
+        popup.eventBadge = Sprites.Load("art/map/event_button.svg");
         popup.currentLevelText = UiKit.Label(badge.Transform, "", 96, new Vector2(200, 150), new Vector2(0, 8), "LevelNumber");
 
+        // The row centres whichever slots a level fills.
+        var row = GameObject.CreateUI("Rewards", card);
+        row.RectTransform!.Place(Centre, new Vector2(0, -120), new Vector2(4 * 190, 150));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = 20;
         var slots = new RewardedItemSpawner[RewardSlots];
         for (int i = 0; i < RewardSlots; i++)
         {
-            var slot = GameObject.CreateUI($"RewardSlot{i}", card);
-            slot.RectTransform!.Place(Centre, new Vector2(-270 + i * 180, -160), new Vector2(170, 150));
+            var slot = GameObject.CreateUI($"RewardSlot{i}", row.Transform);
+            slot.RectTransform!.Place(Centre, Vector2.Zero, new Vector2(170, 150));
             UiKit.Picture(slot.Transform, null, new Vector2(100, 100), new Vector2(0, 20), "Picture");
             UiKit.Label(slot.Transform, "", 50, new Vector2(170, 60), new Vector2(0, -55), "Amount");
             slots[i] = slot.AddComponent<RewardedItemSpawner>();
         }
         popup.rewardDisplayElements = slots;
 
-        var action = UiKit.RoundButton(runtime, card, claim ? "art/icons/gift.svg" : "art/icons/play.svg", 220, new Vector2(0.5f, 0f), new Vector2(0, 70),
+        var action = UiKit.RoundButton(runtime, card, claim ? "art/icons/gift.svg" : "art/icons/play.svg", 220, new Vector2(0.5f, 0f), new Vector2(0, 30),
             claim ? "ClaimButton" : "PlayButton", "art/map/button_farm.svg");
         if (claim)
         {
