@@ -8,7 +8,7 @@ namespace LittleStable.App;
 /// <summary>The game's executable: reads the command line, composes the engine and the game, runs the window.</summary>
 public static class Program
 {
-    /// <summary>Runs the game; 0 on a normal exit, 2 on a command-line mistake, 1 when the window could not run.</summary>
+    /// <summary>Runs the game; 0 on a normal exit, 2 on a command-line mistake, 1 when the window could not run or another copy holds the data folder.</summary>
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
@@ -38,6 +38,12 @@ public static class Program
         var runtime = new Runtime();
         var logger = runtime.Logger;
         logger.AddSink(Logger.ConsoleSink);
+        using var folderLock = DataFolderLock.Acquire(paths.LockFile, logger);
+        if (folderLock is null)
+        {
+            logger.Error($"Little Stable is already running with the data folder {paths.DataDirectory}; close it first. This copy exits.");
+            return 1;
+        }
         using var logFile = new FileLogSink(paths.LogFile);
         logger.AddSink(logFile.Write);
         logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
