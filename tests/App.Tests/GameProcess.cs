@@ -13,6 +13,7 @@ internal static class GameProcess
     private static readonly string Sandbox =
         Path.Combine(Path.GetTempPath(), "ls-app-home-" + new string(Environment.UserName.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_').ToArray()));
 
+    /// <summary>Runs the game with these arguments; the exit code and everything it printed.</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => Run(null, args);
 
     /// <summary>Runs the game with extra environment variables (a null value removes the variable).</summary>

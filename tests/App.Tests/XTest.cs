@@ -37,6 +37,7 @@ internal sealed partial class XTest : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Closes the connection.</summary>
     public void Dispose()
     {
         if (display == 0) return;
