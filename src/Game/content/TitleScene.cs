@@ -12,10 +12,10 @@ public static class TitleScene
     /// <summary>The music the title plays.</summary>
     public const string MusicClipName = "music_startup";
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };

@@ -81,6 +81,22 @@ public class LevelSceneTests
     }
 
     [Fact]
+    public void EscapeInTheMiddleOfALevelReturnsToTheTitleWithoutRecordingIt()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Runtime);
+        Assert.True(LevelAssets.Of(host.Runtime).SelectLevel(E_Level_ID.Level3));
+        host.LoadScene(GameScenes.Level);
+        host.StepSeconds(1f);
+
+        host.PressKey(Key.Escape);
+        host.Step();
+
+        Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
+        Assert.False(SaveGameManager.Instance!.IsLevelChecked((int)E_Level_ID.Level3));
+    }
+
+    [Fact]
     public void ReloadingTheLevelSceneKeepsOneAudioManagerAndOneListenerPerChannel()
     {
         using var host = new HeadlessHost();
