@@ -90,7 +90,6 @@ public static class DecorationMinigame
 
         var ui = canvasObject.AddComponent<UIController>();
         ui.background = column.RectTransform;
-        ui.panelButtons = categoryButtons.ToArray();
         ui.outScreenOffset = 4f;
         ui.appearSpeed = 3f;
         ui.hideSpeed = 1f;
@@ -101,7 +100,16 @@ public static class DecorationMinigame
         minigame.voiceChannel = audio.VoiceChannel;
         minigame.voiceID = EVoiceID.L7M4;
 
-        cursor.endGameButton = EndButton(canvasObject.Transform, decorator, cursor, minigame, audio).Transform;
+        var end = EndButton(canvasObject.Transform, decorator, cursor, minigame, audio);
+        if (categoryButtons.Count > 0) cursor.endGameButton = end.Transform;
+        else
+        {
+            // With nothing to put on, the end button waits in the column so the level can still go on.
+            Log.Warning("The decoration minigame has no accessories to offer; it shows only its end button.");
+            end.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, 0f), end.RectTransform.Size);
+            categoryButtons.Add(end.RectTransform);
+        }
+        ui.panelButtons = categoryButtons.ToArray();
         return root;
     });
 
