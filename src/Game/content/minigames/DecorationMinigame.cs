@@ -20,9 +20,6 @@ public static class DecorationMinigame
     /// <summary>The physics layer's name.</summary>
     public const string PhysicsLayerName = "HorseDecoration";
 
-    /// <summary>The sorting layer of the accessories on the horse.</summary>
-    public const string AccessoryLayer = "HorseDecoration";
-
     /// <summary>How many item buttons the tray holds.</summary>
     public const int ItemButtons = 4;
 
@@ -138,7 +135,7 @@ public static class DecorationMinigame
                 var part = new GameObject(picture.Name, go.Transform);
                 part.AddComponent<BoneFollower>().boneName = picture.Bone;
                 var renderer = part.AddComponent<SpriteRenderer>();
-                renderer.SortingLayerName = AccessoryLayer;
+                renderer.SortingLayerName = GameSortingLayers.HorseDecoration;
                 renderer.SortingOrder = picture.Order;
             }
             go.AddComponent<HorseItem>().itemType = slot.Category;
@@ -149,7 +146,7 @@ public static class DecorationMinigame
     {
         var go = new GameObject("MouseDecorator", parent) { Layer = PhysicsLayer };
         go.Transform.LocalScale = new Vector2(CursorScale, CursorScale);
-        go.AddComponent<SpriteRenderer>().SortingLayerName = "Cursor";
+        go.AddComponent<SpriteRenderer>().SortingLayerName = GameSortingLayers.Cursor;
         var touch = go.AddComponent<CircleCollider2D>();
         touch.IsTrigger = true;
         touch.Radius = CursorRadius / CursorScale;
