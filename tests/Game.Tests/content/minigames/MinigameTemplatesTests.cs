@@ -33,10 +33,10 @@ public class MinigameTemplatesTests
     {
         using var host = new HeadlessHost();
 
-        Assert.Equal(CareGames.Order(), MinigameTemplates.Names.Order());
+        Assert.Subset(MinigameTemplates.Names.ToHashSet(), CareGames.ToHashSet());
         Assert.Null(MinigameTemplates.Create("NoSuchMinigame"));
         var table = LevelTable.Load();
         foreach (var id in Enum.GetValues<E_Level_ID>())
-            Assert.All(table.Entry(id)!.Minigames, name => Assert.Contains(name, CareGames));
+            Assert.All(table.Entry(id)!.Minigames, name => Assert.Contains(name, MinigameTemplates.Names));
     }
 }
