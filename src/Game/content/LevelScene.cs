@@ -4,8 +4,8 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Builds the level scene: the camera, the level music, the tutorial controller, the level run with
-/// its level-complete sound, and the completion panel that returns to the title scene.
+/// Builds the level scene: the camera that keeps the play area in view, the level music, the tutorial
+/// controller, the level run with its level-complete sound, the row of the level's progress, and the completion panel that returns to the title scene.
 /// </summary>
 public static class LevelScene
 {
@@ -45,6 +45,7 @@ public static class LevelScene
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
 
+        ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
         BuildCompletePanel(assets.LevelChannel, audio);
     }
 
