@@ -9,7 +9,7 @@ public class CareWindowTests
     [DisplayFact]
     public void AMouseDraggingTheCreamTubeOverEveryWoundInTheWindowFinishesTheWoundsGame()
     {
-        using var pointer = XPointer.Open();
+        var pointer = XPointer.Open();
         Assert.True(pointer is not null, "the display has no pointer to drive");
         var (width, height) = pointer!.ScreenSize;
         float size = PlayAreaCamera.SizeFor(PlayAreaCamera.PlayArea, width, height);

@@ -4,17 +4,23 @@ namespace LittleStable.App.Tests;
 
 /// <summary>
 /// The X server's own pointer, moved and pressed through its test extension: the game sees exactly
-/// what a mouse would give it, through the window's real input path.
+/// what a mouse would give it, through the window's real input path. One connection serves the whole
+/// run and stays open: a virtual display resets whenever its last client leaves, and a window test
+/// starting during such a reset cannot open its window.
 /// </summary>
-internal sealed class XPointer : IDisposable
+internal sealed class XPointer
 {
+    private static readonly Lazy<XPointer?> Shared = new(Connect);
+
     private const uint LeftButton = 1;
     private readonly IntPtr display;
 
     private XPointer(IntPtr display) => this.display = display;
 
     /// <summary>The pointer of the display in DISPLAY, or null when there is none or it lacks the test extension.</summary>
-    public static XPointer? Open()
+    public static XPointer? Open() => Shared.Value;
+
+    private static XPointer? Connect()
     {
         try
         {
@@ -55,13 +61,8 @@ internal sealed class XPointer : IDisposable
         }
     }
 
-    public void Dispose() => XCloseDisplay(display);
-
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(string? name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport("libX11.so.6")]
     private static extern int XFlush(IntPtr display);

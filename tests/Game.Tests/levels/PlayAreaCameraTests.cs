@@ -11,7 +11,7 @@ public class PlayAreaCameraTests
     [MemberData(nameof(Windows))]
     public void EverySpotToolAndToolHomeOfEveryCareGameIsInViewAndTheSceneryCoversTheRest(int width, int height)
     {
-        foreach (var name in MinigameTemplates.Names)
+        foreach (var name in CareLevelRun.CareGames)
         {
             using var run = new CareLevelRun(width, height, MinigameTemplates.Create(name)!);
             var view = run.Camera.ViewRect;

@@ -2,7 +2,7 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>The care minigame templates by name, so that levels can list their minigames by name.</summary>
+/// <summary>The minigame templates by name, so that levels can list their minigames by name.</summary>
 public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
@@ -16,9 +16,10 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = SpidersMinigame.Template,
         [EarBugMinigame.Name] = EarBugMinigame.Template,
         [DropsMinigame.Name] = DropsMinigame.Template,
+        [DecorationMinigame.Name] = DecorationMinigame.Template,
     };
 
-    // The picture that stands for each minigame where a child sees the level's progress: its tool.
+    // The picture that stands for each minigame where a child sees the level's progress: its tool, or an accessory.
     private static readonly Dictionary<string, string> Icons = new(StringComparer.Ordinal)
     {
         [WoundsMinigame.Name] = "art/minigames/wounds/cream_tube.svg",
@@ -30,6 +31,7 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = "art/minigames/spiders/brush.svg",
         [EarBugMinigame.Name] = "art/minigames/earbug/flashlight.svg",
         [DropsMinigame.Name] = "art/minigames/drops/towel_dry.svg",
+        [DecorationMinigame.Name] = "art/accessories/collars/flower_mini.svg",
     };
 
     /// <summary>The names of every template, in table order.</summary>

@@ -34,6 +34,9 @@ internal sealed class CareLevelRun : IDisposable
         Host.Step();
     }
 
+    /// <summary>The care games of the minigame table: a spot to care for and a tool each (the decoration game has neither).</summary>
+    public static IEnumerable<string> CareGames => MinigameTemplates.Names.Where(n => n != DecorationMinigame.Name);
+
     public HeadlessHost Host { get; }
     public LevelAssets Assets { get; }
     public int MinigameEnds { get; private set; }
@@ -101,7 +104,7 @@ internal sealed class CareLevelRun : IDisposable
         int steps = 0;
         while (LevelEnds == 0)
         {
-            Assert.True(Host.StepUntil(() => Running().Any() || LevelEnds > 0, 15f), "the level stalled");
+            Assert.True(Host.StepUntil(() => Running().Any() || LevelEnds > 0, 15f), $"the level stalled after {steps} steps, {MinigameEnds} minigames ended");
             if (LevelEnds > 0) break;
             Host.StepSeconds(1.5f);
             foreach (var minigame in Running().ToList())

@@ -9,7 +9,7 @@ public class ToolTouchAreaTests
     public void EveryEdgePixelOfEveryToolAndAFingertipBeyondItsFarthestPointsAnswerAPress()
     {
         var seen = new List<string>();
-        foreach (var name in MinigameTemplates.Names)
+        foreach (var name in CareLevelRun.CareGames)
         {
             using var run = new CareLevelRun(1920, 1080, MinigameTemplates.Create(name)!);
             run.VisitEveryStep(minigame =>
