@@ -39,7 +39,7 @@ public static class EarBugMinigame
     private static readonly Color[] SparkleColors = [Color.FromHex("#ffd25a"), Color.FromHex("#fff7c2"), Color.FromHex("#7fc7ef")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent =>
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) =>
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "EarBugSpotsChannel" };
@@ -61,16 +61,14 @@ public static class EarBugMinigame
         var hint = helper.GameObject.AddComponent<LitBugHint>();
         hint.helper = helper;
         hint.light = light;
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             helper, EVoiceID.L2M5, EVoiceID.L2M6);
         var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
         sparkles.Transform.Position = BugPositions[0];
         CareMinigameKit.HiddenUntilStart(minigame, darkness.GameObject, look);
-        minigame.OnMiniGameEnd.AddListener(() =>
-        {
-            darkness.GameObject.SetActive(false);
-            sparkles.GameObject.SetActive(true);
-        });
+        var cues = CareMinigameKit.Cues(minigame);
+        cues.hideOnEnd.Add(darkness.GameObject);
+        cues.showOnEnd.Add(sparkles.GameObject);
         return root;
     });
 

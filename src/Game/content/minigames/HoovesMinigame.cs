@@ -48,7 +48,7 @@ public static class HoovesMinigame
     }
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent => Build(Runtime.Current!, parent));
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) => Build(runtime, parent));
 
     private static GameObject Build(Runtime runtime, Transform? parent)
     {

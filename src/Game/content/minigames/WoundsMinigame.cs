@@ -33,7 +33,7 @@ public static class WoundsMinigame
     /// <summary>The minigame's template.</summary>
     public static ObjectTemplate Template() => template;
 
-    private static GameObject Build(Transform? parent)
+    private static GameObject Build(Runtime runtime, Transform? parent)
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "WoundsInteractableChannel" };
@@ -63,7 +63,7 @@ public static class WoundsMinigame
         cream.StartSpeed = new FloatRange(0.3f, 0.9f);
         cream.SizeOverLife = new LifeCurve(1f, 0.3f);
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             hand, EVoiceID.L1M3);
         CareMinigameKit.SpotDoneSound(root.Transform, spotChannel, "sparkle");
         CareMinigameKit.Finale(minigame, new Vector2(-0.5f, -1f));
