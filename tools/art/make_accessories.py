@@ -356,6 +356,20 @@ def socks(name, base, cuffc, pattern):
     return draw
 
 
+def mini_leg(d, name):
+    """A plain lower leg and hoof under a sock's miniature, so it reads as a sock on a leg."""
+    knee, kr, fet, fr = leg_of(name)
+    leg = Path((knee[0] - kr, knee[1] - 10))
+    leg.line((fet[0] - fr, fet[1]))
+    arc(fet[0], fet[1], fr, fr, 180, 0, path=leg)
+    leg.line((knee[0] + kr, knee[1] - 10)).close()
+    d.shape(leg, "#fbf1e4", shades=[(ellipse(knee[0] - kr, fet[1] - 20, 11, 70), "#e8d6c4")])
+    hx, top, ground = fet[0] + 2, fet[1] - 4, fet[1] + 34
+    hoof = smooth([(hx - 21, top), (hx + 21, top), (hx + 26, ground - 10), (hx + 20, ground), (hx - 20, ground), (hx - 26, ground - 10)],
+                  tension=0.5)
+    d.shape(hoof, "#a88f7f", shades=[(ellipse(hx - 30, ground, 20, 24), "#8a7263")])
+
+
 def sock_items():
     def stripes(colour):
         def pat(cx, top, bottom, farleg):
@@ -560,9 +574,14 @@ def main():
                 sprites.append(rel)
             mini_renderer = mini_of[category]
             d = Drawing(f"{item_id}-mini")
+            if category == "socks":
+                mini_leg(d, mini_renderer)
             drawers[mini_renderer](d)
             mini = f"art/accessories/{category}/{key}_mini.svg"
-            write(os.path.join(data, mini), d.svg(square(BOXES.get(mini_renderer) or sock_box(mini_renderer)),
+            mini_box = BOXES.get(mini_renderer) or sock_box(mini_renderer)
+            if category == "socks":
+                mini_box = (mini_box[0], mini_box[1], mini_box[2], mini_box[3] + 26)
+            write(os.path.join(data, mini), d.svg(square(mini_box),
                                                   f'"{item_id}", {note}, miniature'))
             items.append({"id": item_id, "miniature": mini, "sprites": sprites})
         catalogue.append({"category": category, "icon": items[0]["id"], "items": items})

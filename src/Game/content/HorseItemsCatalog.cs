@@ -92,8 +92,10 @@ public sealed class HorseItemsCatalog
                 try
                 {
                     var type = Category(entry);
-                    var items = Array(entry, "items").Select(i => ReadItem(i, type)).OfType<SO_HorseItems.HorseItemData>().ToArray();
-                    categories[type].horseItems = [.. categories[type].horseItems, .. items];
+                    foreach (var element in Array(entry, "items"))
+                    {
+                        if (ReadItem(element, type) is { } item) categories[type].horseItems = [.. categories[type].horseItems, item];
+                    }
                     if (entry.TryGetProperty("icon", out var icon) && icon.ValueKind == JsonValueKind.String) iconIds[type] = icon.GetString()!;
                 }
                 catch (Exception e) when (e is FormatException or InvalidOperationException)

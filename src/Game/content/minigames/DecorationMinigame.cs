@@ -20,9 +20,6 @@ public static class DecorationMinigame
     /// <summary>The physics layer's name.</summary>
     public const string PhysicsLayerName = "HorseDecoration";
 
-    /// <summary>The sorting layer of the accessories on the horse.</summary>
-    public const string AccessoryLayer = "HorseDecoration";
-
     /// <summary>How many item buttons the tray holds.</summary>
     public const int ItemButtons = 4;
 
@@ -90,7 +87,6 @@ public static class DecorationMinigame
 
         var ui = canvasObject.AddComponent<UIController>();
         ui.background = column.RectTransform;
-        ui.panelButtons = categoryButtons.ToArray();
         ui.outScreenOffset = 4f;
         ui.appearSpeed = 3f;
         ui.hideSpeed = 1f;
@@ -101,7 +97,16 @@ public static class DecorationMinigame
         minigame.voiceChannel = audio.VoiceChannel;
         minigame.voiceID = EVoiceID.L7M4;
 
-        cursor.endGameButton = EndButton(canvasObject.Transform, decorator, cursor, minigame, audio).Transform;
+        var end = EndButton(canvasObject.Transform, decorator, cursor, minigame, audio);
+        if (categoryButtons.Count > 0) cursor.endGameButton = end.Transform;
+        else
+        {
+            // With nothing to put on, the end button waits in the column so the level can still go on.
+            Log.Warning("The decoration minigame has no accessories to offer; it shows only its end button.");
+            end.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, 0f), end.RectTransform.Size);
+            categoryButtons.Add(end.RectTransform);
+        }
+        ui.panelButtons = categoryButtons.ToArray();
         return root;
     });
 
@@ -130,7 +135,7 @@ public static class DecorationMinigame
                 var part = new GameObject(picture.Name, go.Transform);
                 part.AddComponent<BoneFollower>().boneName = picture.Bone;
                 var renderer = part.AddComponent<SpriteRenderer>();
-                renderer.SortingLayerName = AccessoryLayer;
+                renderer.SortingLayerName = GameSortingLayers.HorseDecoration;
                 renderer.SortingOrder = picture.Order;
             }
             go.AddComponent<HorseItem>().itemType = slot.Category;
@@ -141,7 +146,7 @@ public static class DecorationMinigame
     {
         var go = new GameObject("MouseDecorator", parent) { Layer = PhysicsLayer };
         go.Transform.LocalScale = new Vector2(CursorScale, CursorScale);
-        go.AddComponent<SpriteRenderer>().SortingLayerName = "Cursor";
+        go.AddComponent<SpriteRenderer>().SortingLayerName = GameSortingLayers.Cursor;
         var touch = go.AddComponent<CircleCollider2D>();
         touch.IsTrigger = true;
         touch.Radius = CursorRadius / CursorScale;
