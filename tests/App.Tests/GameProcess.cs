@@ -47,6 +47,28 @@ internal static class GameProcess
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
+    /// <summary>Starts the game and returns at once; the output gathers while it runs.</summary>
+    public static (Process Process, Func<string> Output) Start(params string[] args)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "LittleStable.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(game);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var output = new System.Text.StringBuilder();
+        var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return (process, () => { lock (output) return output.ToString(); });
+    }
+
     public static string TempDirectory()
     {
         string dir = Path.Combine(Path.GetTempPath(), "ls-app-" + Guid.NewGuid().ToString("N"));
