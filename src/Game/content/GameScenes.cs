@@ -16,6 +16,7 @@ public static class GameScenes
     {
         runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
         runtime.Scenes.Register(Level, LevelScene.Name, LevelScene.Build);
+        runtime.Scenes.Register(FarmScene.BuildIndex, FarmScene.Name, scene => FarmScene.Build(runtime, scene));
         runtime.Scenes.Register(GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build);
     }
 }

@@ -10,6 +10,7 @@ namespace LittleStable.Game;
 public sealed class SheltersTimeController : Component
 {
     private static readonly TimeSpan LongAbsence = TimeSpan.FromDays(365);
+    private static readonly TimeSpan ClockTolerance = TimeSpan.FromSeconds(5);
 
     /// <summary>Happiness lost per hour with the light on, in percent.</summary>
     public float happinessPercentaje = 10f;
@@ -61,8 +62,9 @@ public sealed class SheltersTimeController : Component
         var elapsed = LocalClock.Now - save.GetLastWarehouseConnectedTime();
         if (elapsed < TimeSpan.Zero)
         {
-            // A clock set back would otherwise feed the horses for free.
-            Log.Warning("The clock is behind the farm's last visit; the horses' needs stay as they were.");
+            // A clock set back would otherwise feed the horses for free; a first visit reads "now"
+            // a moment after this method did, which is no jump at all.
+            if (elapsed < -ClockTolerance) Log.Warning("The clock is behind the farm's last visit; the horses' needs stay as they were.");
             return;
         }
         if (elapsed > LongAbsence) Log.Info("The farm was left for more than a year; every need is kept within its bounds.");
