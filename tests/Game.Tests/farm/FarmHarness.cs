@@ -6,8 +6,12 @@ namespace LittleStable.Game.Tests;
 /// <summary>Opens the real farm scene on a headless host and reaches into it as a player would.</summary>
 internal sealed class FarmHarness : IDisposable
 {
+    private readonly bool ownsHost;
+
+    /// <summary>Works on <paramref name="host"/> when given (its owner disposes it), else on a 1920×1080 host of its own.</summary>
     public FarmHarness(HeadlessHost? host = null)
     {
+        ownsHost = host is null;
         Host = host ?? new HeadlessHost(width: 1920, height: 1080);
         GameScenes.Register(Host.Runtime);
     }
@@ -60,5 +64,8 @@ internal sealed class FarmHarness : IDisposable
 
     public float Need(int world, E_TamagotchiValuesID need) => Save.GetTamagotchiValue(world, need);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }
