@@ -68,9 +68,6 @@ public static class Program
         using (window)
         {
             art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
-            runtime.AddSystem(new RenderSystem(window.Renderer));
-            runtime.AddSystem(new EventSystem());
-            runtime.AddSystem(new UiRenderSystem(new RaylibUiDrawer()));
             GameScenes.Register(runtime);
 
             int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(runtime, options.Scene, logger);

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace LittleStable.Engine.Raylib;
 
 /// <summary>
-/// Runs a runtime in a native window: samples the mouse and keyboard into the runtime's input,
-/// reports focus changes, draws through <see cref="RaylibRenderer"/>, toggles full screen on F11 and
-/// opens the sound device (its absence is logged once and tolerated).
+/// Runs a runtime in a native window: installs the standard systems with raylib's drawing backends,
+/// samples the mouse and keyboard into the runtime's input, reports focus changes, draws through
+/// <see cref="RaylibRenderer"/>, toggles full screen on F11 and opens the sound device (its absence
+/// is logged once and tolerated).
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
@@ -16,7 +17,7 @@ public sealed class RaylibWindowHost : IDisposable
     private bool audioOpen;
     private bool lastFocus = true;
 
-    /// <summary>Opens the window (and the sound device) for the runtime.</summary>
+    /// <summary>Opens the window (and the sound device) for the runtime and installs its systems.</summary>
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
     {
         this.runtime = runtime;
@@ -43,6 +44,7 @@ public sealed class RaylibWindowHost : IDisposable
         Renderer.AddDrawer<ParticleEmitter>(new RaylibParticleDrawer(Renderer).Draw);
         RaylibSkeletonDrawer.Register(Renderer);
         runtime.Services.Text = RaylibText.Measurer;
+        EngineSystems.Install(runtime, Renderer, new RaylibUiDrawer());
         UpdateScreenSize();
     }
 
@@ -83,7 +85,6 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
         Raylib_cs.Raylib.EndDrawing();
-        runtime.Input.BeginFrame();
     }
 
     private void SampleInput()
@@ -94,6 +95,9 @@ public sealed class RaylibWindowHost : IDisposable
         float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         foreach (var (key, code) in RaylibKeys.Map) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(code));
+        // A key pressed and released between two frames is up again by now; raylib still queues the press.
+        for (int code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+            if (RaylibKeys.TryGetKey((KeyboardKey)code, out var key) && !Raylib_cs.Raylib.IsKeyDown((KeyboardKey)code)) input.TapKey(key);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             input.Type(char.ConvertFromUtf32(c));
 

@@ -11,9 +11,10 @@ public static class GameScenes
     /// <summary>Build index of the level scene.</summary>
     public const int Level = 2;
 
-    /// <summary>Registers every scene.</summary>
+    /// <summary>Sets the game up on the runtime (<see cref="GameSetup"/>) and registers every scene.</summary>
     public static void Register(Runtime runtime)
     {
+        GameSetup.Install(runtime);
         runtime.Scenes.Register(Startup, "SC_Startup", TitleScene.Build);
         runtime.Scenes.Register(Level, LevelScene.Name, LevelScene.Build);
         runtime.Scenes.Register(FarmScene.BuildIndex, FarmScene.Name, scene => FarmScene.Build(runtime, scene));

@@ -54,7 +54,7 @@ public static class LevelScene
 
         var content = GameObject.CreateUI("Panel", canvas.Transform);
         content.RectTransform!.Stretch();
-        UiFactory.CreatePanel(content.Transform, null, Color.FromHex("#4a2f27").WithAlpha(0.35f), name: "Dim");
+        UiFactory.CreatePanel(content.Transform, null, GamePalette.Outline.WithAlpha(0.35f), name: "Dim");
 
         var card = UiFactory.CreateImage(content.Transform, Sprites.Load("art/ui/panel.svg"), new Vector2(720, 600), "Card");
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(720, 600));

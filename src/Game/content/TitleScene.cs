@@ -54,7 +54,7 @@ public static class TitleScene
         text.FontSize = 1.5f;
         text.Bold = true;
         text.Color = Color.FromHex("#fff8e7");
-        text.OutlineColor = Color.FromHex("#4a2f27");
+        text.OutlineColor = GamePalette.Outline;
         text.OutlineWidth = 0.07f;
         text.SortingLayerName = "Foreground";
         title.AddComponent<TitleBob>();
