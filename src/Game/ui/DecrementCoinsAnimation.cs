@@ -33,10 +33,10 @@ public sealed class DecrementCoinsAnimation : Component
         if (textCoins is not null) textCoins.Color = textCoins.Color.WithAlpha(0f);
     }
 
-    /// <summary>Remembers where it starts and ends.</summary>
+    /// <summary>Remembers where it starts and ends, in its parent's space, which holds still while the UI lays out.</summary>
     protected override void OnStart()
     {
-        initPos = Transform.Position;
+        initPos = Transform.LocalPosition;
         finalPos = initPos + new Vector2(0f, offsetYDecrement);
     }
 
@@ -55,7 +55,7 @@ public sealed class DecrementCoinsAnimation : Component
         {
             p += Time.DeltaTime / Math.Max(time, 0.0001f);
             float c = Math.Clamp(curve.Evaluate(p), 0f, 1f);
-            Transform.Position = initPos + (finalPos - initPos) * c;
+            Transform.LocalPosition = initPos + (finalPos - initPos) * c;
             if (textCoins is not null) textCoins.Color = textCoins.Color.WithAlpha(1f - c);
             yield return null;
         } while (p < 1f);

@@ -33,6 +33,24 @@ public static class FarmArt
         return button;
     }
 
+    /// <summary>The horse's name on a wooden plate; the child taps it to type another.</summary>
+    public static InputField NameField(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var size = new Vector2(540, 120);
+        var field = UiFactory.CreateInputField(parent, Farm("name_plate.svg"), "", size, "NameField");
+        field.GameObject.RectTransform!.Place(anchor, position, size);
+        field.CharacterLimit = TamagotchiData.MaxNameLength;
+        var text = field.TextComponent!;
+        text.RectTransform.Stretch(30, 16, 30, 10);
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Bold = true;
+        text.FontSize = 60f;
+        text.Color = Color.FromHex("#fff8e7");
+        text.OutlineColor = GamePalette.Outline;
+        text.OutlineWidth = 5f;
+        return field;
+    }
+
     /// <summary>A bold label in the warm outline colour.</summary>
     public static UiText Label(Transform parent, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size, string name)
     {

@@ -74,18 +74,7 @@ public static partial class FarmScene
 
     private static void BuildNeeds(Transform root, TamagotchiCanvas screen)
     {
-        var plate = FarmArt.Picture(root, FarmArt.Farm("name_plate.svg"), new Vector2(0f, 1f), new Vector2(310, -110), new Vector2(540, 120), "NamePlate");
-        var field = UiFactory.CreateInputField(plate.Transform, null, "", new Vector2(500, 100), "NameField");
-        field.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(500, 100));
-        field.GetComponent<Image>()!.Color = Color.Clear;
-        field.CharacterLimit = TamagotchiData.MaxNameLength;
-        field.TextComponent!.Alignment = TextAnchor.MiddleCenter;
-        field.TextComponent.Bold = true;
-        field.TextComponent.FontSize = 60f;
-        field.TextComponent.Color = Color.FromHex("#fff8e7");
-        field.TextComponent.OutlineColor = Color.FromHex("#4a2f27");
-        field.TextComponent.OutlineWidth = 5f;
-        screen.horseNameTMPro = field;
+        screen.horseNameTMPro = FarmArt.NameField(root, new Vector2(0f, 1f), new Vector2(310, -110));
 
         var panel = FarmArt.Picture(root, FarmArt.Farm("needs_panel.svg"), new Vector2(0f, 0.5f), new Vector2(300, -70), new Vector2(560, 640), "NeedsPanel");
         var displays = new List<TamagotchiValueDisplay>();

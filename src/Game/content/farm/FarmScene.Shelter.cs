@@ -116,17 +116,7 @@ public static partial class FarmScene
         arrival.Controller = HorseArrival.Value;
         shelter.horseAnimator = arrival;
 
-        var plate = FarmArt.Picture(go.Transform, FarmArt.Farm("name_plate.svg"), new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(540, 120), "NamePlate");
-        var field = UiFactory.CreateInputField(plate.Transform, null, "", new Vector2(500, 100), "NameField");
-        field.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(500, 100));
-        field.GetComponent<Image>()!.Color = Color.Clear;
-        field.CharacterLimit = TamagotchiData.MaxNameLength;
-        field.TextComponent!.Alignment = TextAnchor.MiddleCenter;
-        field.TextComponent.Bold = true;
-        field.TextComponent.FontSize = 58f;
-        field.TextComponent.Color = Color.FromHex("#fff8e7");
-        field.TextComponent.OutlineColor = Color.FromHex("#4a2f27");
-        field.TextComponent.OutlineWidth = 5f;
+        var field = FarmArt.NameField(go.Transform, new Vector2(0.5f, 0f), new Vector2(0, 70));
         shelter.nameInputField = field;
         return control;
     }

@@ -46,17 +46,17 @@ public static partial class FarmScene
         glow.Color = Color.White.WithAlpha(0f);
         slot.lightIcon = glow;
         slot.icon = FarmArt.Picture(slotImage.Transform, data.itemSprite, new Vector2(0.5f, 0.5f), new Vector2(-18, 30), new Vector2(120, 120), "Icon");
-        slot.valuesIconImages = NeedIcons(slotImage.Transform, new Vector2(0.5f, 0.5f), new Vector2(72, 60), 40f);
+        slot.valuesIconImages = NeedIcons(slotImage.Transform, new Vector2(68, 76), new Vector2(0, -46), 50f);
         var amount = FarmArt.Label(slotImage.Transform, "", 46f, new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(180, 60), "Amount");
         slot.amount = amount;
         slot.audioUse = FarmArt.Sound(slotImage.GameObject, audio, UseSound(data.valueID));
     }
 
-    private static Image[] NeedIcons(Transform parent, Vector2 anchor, Vector2 top, float size)
+    private static Image[] NeedIcons(Transform parent, Vector2 first, Vector2 step, float size)
     {
         var icons = new Image[3];
         for (int i = 0; i < icons.Length; i++)
-            icons[i] = FarmArt.Picture(parent, null, anchor, top - new Vector2(0, i * (size - 4)), new Vector2(size, size), "NeedIcon");
+            icons[i] = FarmArt.Picture(parent, null, new Vector2(0.5f, 0.5f), first + step * i, new Vector2(size, size), "NeedIcon");
         return icons;
     }
 
@@ -100,10 +100,10 @@ public static partial class FarmScene
         var balance = FarmArt.Label(coins.Transform, "0", 64f, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(200, 100), "Balance");
         store.textCoins = balance;
         store.coinsCanvasGroup = coinsGroup;
-        var minus = FarmArt.Label(coins.Transform, "", 60f, new Vector2(0.5f, 0f), new Vector2(40, -40), new Vector2(220, 80), "MinusPrice");
-        minus.Color = Color.FromHex("#e0503f");
-        minus.OutlineColor = Color.FromHex("#fff8e7");
-        minus.OutlineWidth = 5f;
+        var minus = FarmArt.Label(coins.Transform, "", 72f, new Vector2(1f, 0.5f), new Vector2(110, -10), new Vector2(200, 90), "MinusPrice");
+        minus.Color = Color.FromHex("#ff5a4a");
+        minus.OutlineColor = GamePalette.Outline;
+        minus.OutlineWidth = 6f;
         var decrement = minus.GameObject.AddComponent<DecrementCoinsAnimation>();
         decrement.offsetYDecrement = -90f;
         decrement.time = 1.6f;
@@ -129,8 +129,8 @@ public static partial class FarmScene
         entry.tamagotchiItemChannel = channels.Items;
         entry.button = button;
         entry.icon = FarmArt.Picture(button.Transform, null, new Vector2(0.5f, 0.5f), new Vector2(-80, 14), new Vector2(140, 140), "Icon");
-        entry.valuesIconImages = NeedIcons(button.Transform, new Vector2(0.5f, 0.5f), new Vector2(20, 54), 40f);
-        FarmArt.Picture(button.Transform, ItemCatalog.Coin.icon, new Vector2(0.5f, 0.5f), new Vector2(64, -52), new Vector2(60, 60), "Coin");
-        entry.textCoins = FarmArt.Label(button.Transform, "", 54f, new Vector2(0.5f, 0.5f), new Vector2(100, 30), new Vector2(120, 70), "Price");
+        entry.valuesIconImages = NeedIcons(button.Transform, new Vector2(10, -42), new Vector2(48, 0), 46f);
+        FarmArt.Picture(button.Transform, ItemCatalog.Coin.icon, new Vector2(0.5f, 0.5f), new Vector2(20, 44), new Vector2(64, 64), "Coin");
+        entry.textCoins = FarmArt.Label(button.Transform, "", 58f, new Vector2(0.5f, 0.5f), new Vector2(100, 44), new Vector2(110, 70), "Price");
     }
 }
