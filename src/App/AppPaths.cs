@@ -8,6 +8,9 @@ public sealed record AppPaths(string DataDirectory, string CacheDirectory, strin
     /// <summary>The save file inside the data directory.</summary>
     public string SaveFile => Path.Combine(DataDirectory, "save.db");
 
+    /// <summary>The file a running copy locks, so a second copy on the same data directory stops.</summary>
+    public string LockFile => Path.Combine(DataDirectory, "little-stable.lock");
+
     /// <summary>
     /// Saves and logs go to --data-dir, else $XDG_DATA_HOME/little-stable, else
     /// ~/.local/share/little-stable; rasterised art to $XDG_CACHE_HOME/little-stable (~/.cache).

@@ -17,11 +17,15 @@ public sealed class RaylibWindowHost : IDisposable
     private bool audioOpen;
     private bool lastFocus = true;
 
-    /// <summary>Opens the window (and the sound device) for the runtime and installs its systems.</summary>
+    /// <summary>
+    /// Opens the window (and the sound device) for the runtime and installs its systems. Throws
+    /// <see cref="NoDisplayException"/> when there is no display, before anything native is started.
+    /// </summary>
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
     {
         this.runtime = runtime;
         this.options = options;
+        if (!DisplayProbe.TryFind(out var noDisplay)) throw new NoDisplayException(noDisplay);
         RaylibLog.Route(runtime.Logger);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -34,8 +38,12 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
 
-        Raylib_cs.Raylib.InitAudioDevice();
-        audioOpen = Raylib_cs.Raylib.IsAudioDeviceReady();
+        AlsaMessages.Silence();
+        audioOpen = RaylibLog.Quietly(() =>
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            return Raylib_cs.Raylib.IsAudioDeviceReady();
+        });
         SoundDeviceAvailable = audioOpen;
         if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
         else AudioSystem.Of(runtime).Device = new RaylibAudio(runtime.Logger);
@@ -123,9 +131,18 @@ public sealed class RaylibWindowHost : IDisposable
 
     private void WriteScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var directory = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            runtime.Logger.Error($"Screenshot could not be written to {path}: {e.Message}");
+            return;
+        }
         // Draw calls are batched until the frame ends; flush them so the capture sees the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();

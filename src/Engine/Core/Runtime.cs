@@ -200,12 +200,16 @@ public sealed partial class Runtime
         if (steps == maxStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
     }
 
-    /// <summary>Sends the quit notification once: every created component hears it, then singletons stop answering.</summary>
+    /// <summary>Raised once when the app stops, after the components: for what lives outside the scene (data assets).</summary>
+    public event Action? Stopping;
+
+    /// <summary>Sends the quit notification once: every created component hears it, then <see cref="Stopping"/>, then singletons stop answering.</summary>
     public void Quit()
     {
         if (IsQuitting) return;
         MakeCurrent();
         Broadcast(c => c.RunQuit(), requireEnabled: false);
+        Stopping?.Invoke();
         IsQuitting = true;
         QuitRequested = true;
     }

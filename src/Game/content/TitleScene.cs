@@ -15,10 +15,10 @@ public static class TitleScene
     /// <summary>The coins every player receives each week.</summary>
     public const int WeeklyCoins = 100;
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
 
         var weekly = new GameObject("WeeklyReward").AddComponent<WeeklyWarehouseReward>();

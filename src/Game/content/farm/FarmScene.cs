@@ -27,8 +27,8 @@ public static partial class FarmScene
     /// <summary>How many shelters the row holds: one per world and the one never offered.</summary>
     public const int ShelterCount = SaveGameManager.PLAYABLE_WORLDS + 1;
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Runtime runtime, Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
         var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);

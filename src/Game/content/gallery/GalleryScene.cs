@@ -39,8 +39,8 @@ public static partial class GalleryScene
 
     private static float CardHeight => (ReferenceHeight - Top - Margin - (Rows - 1) * Gap) / Rows;
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
