@@ -21,7 +21,11 @@ public static partial class FarmScene
     {
         var canvas = UiFactory.CreateCanvas("HorseScreen", sortingOrder: 10);
         var root = canvas.Transform;
-        canvas.GameObject.AddComponent<CanvasGroup>();
+        // Closed from the first frame: the screen's own start would leave one frame of it showing.
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
         var screen = canvas.GameObject.AddComponent<TamagotchiCanvas>();
         screen.shelterChannel = channels.Shelter;
         screen.tamagotchiChannel = channels.Tamagotchi;
