@@ -53,6 +53,9 @@ public class UIMinigameControllerTests
         Assert.Equal(minigame.uiController!.outOfScreenPosition, minigame.uiController.background!.Position.X, 3);
 
         host.PressKey(Key.S);
+        Assert.Single(spoken);
+        host.Runtime.Services.IsDevelopmentBuild = true;
+        host.PressKey(Key.S);
         Assert.Equal(2, spoken.Count);
     }
 }
