@@ -5,7 +5,7 @@ namespace LittleStable.Game.Tests;
 public class MinigameTemplatesTests
 {
     [Fact]
-    public void EveryNamedTemplateBuildsAMinigameOfThatNameWithSpotsAndATool()
+    public void EveryNamedTemplateBuildsAMinigameOfThatNameAndEveryCareMinigameHasSpotsAndATool()
     {
         using var host = new HeadlessHost();
         host.Runtime.MakeCurrent();
@@ -15,8 +15,8 @@ public class MinigameTemplatesTests
             var template = MinigameTemplates.Create(name)!;
             Assert.Equal(name, template.Name);
             var root = host.Instantiate(template);
-            var minigame = root.GetComponent<InteractablesMinigameController>();
-            Assert.True(minigame is not null, $"{name} has no minigame on its root");
+            Assert.True(root.GetComponent<IMinigame>() is not null, $"{name} has no minigame on its root");
+            if (root.GetComponent<InteractablesMinigameController>() is not { } minigame) continue;
             Assert.True(minigame.TotalInteractableAmount > 0, $"{name} has no spots");
             Assert.True(minigame.tool is not null, $"{name} has no tool");
         }
