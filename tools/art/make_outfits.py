@@ -323,7 +323,7 @@ def extras(root):
     rainbow = "\n".join(f'  <path d="M60,60 L{60 + 50 * math.cos(math.radians(a)):.1f},{60 + 50 * math.sin(math.radians(a)):.1f} '
                         f'A50,50 0 0 1 {60 + 50 * math.cos(math.radians(a + 60)):.1f},{60 + 50 * math.sin(math.radians(a + 60)):.1f} Z" fill="{c}"/>'
                         for a, c in zip(range(0, 360, 60), ["#ff5a5a", "#ffb347", "#ffe066", "#7ed957", "#5ab4ff", "#b07cff"]))
-    write(os.path.join(art, "paint", "color_random.svg"), svg(120, 120, "the surprise colour button",
+    write(os.path.join(art, "paint", "color_random.svg"), svg(120, 120, "the rainbow badge of the surprise colour button",
                                                                rainbow + f'\n  <circle cx="60" cy="60" r="50" fill="none" stroke="{INK}" stroke-width="8"/>'))
 
 

@@ -87,11 +87,16 @@ public static class PaintMinigameTemplate
         for (int i = 0; i <= Colors.Length; i++)
         {
             bool random = i == Colors.Length;
-            var button = UiFactory.CreateButton(panel.Transform, random ? Sprites.Load("art/paint/color_random.svg") : dot, null, new Vector2(140f, 140f),
-                name: random ? "RandomColor" : $"Color{i}");
+            var button = UiFactory.CreateButton(panel.Transform, dot, null, new Vector2(140f, 140f), name: random ? "RandomColor" : $"Color{i}");
             button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(i % 2 == 0 ? -80f : 80f, 390f - 150f * (i / 2)), new Vector2(140f, 140f));
             var image = button.GameObject.GetComponent<Image>()!;
-            if (!random) image.Color = Color.FromHex(Colors[i]);
+            if (random)
+            {
+                // The dot takes each surprise colour; the rainbow badge on it says it is the surprise button.
+                var badge = UiFactory.CreateImage(button.Transform, Sprites.Load("art/paint/color_random.svg"), new Vector2(70f, 70f), "Surprise");
+                badge.RaycastTarget = false;
+            }
+            else image.Color = Color.FromHex(Colors[i]);
             button.GameObject.AddComponent(new ColorButtonController { paintSettings = settings, isRandom = random, isFirst = i == 0 });
             audio.AddButtonClick(button);
         }
