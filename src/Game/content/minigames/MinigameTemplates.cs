@@ -2,7 +2,7 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>The minigame templates (care, dress-up, tracing, painting) by name, so that levels can list their minigames by name.</summary>
+/// <summary>The minigame templates (care, dress-up, tracing, painting, decoration) by name, so that levels can list their minigames by name.</summary>
 public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
@@ -22,6 +22,7 @@ public static class MinigameTemplates
         [TracingMinigameTemplate.DrawName] = () => TracingMinigameTemplate.Template(cutMode: false),
         [TracingMinigameTemplate.CutName] = () => TracingMinigameTemplate.Template(cutMode: true),
         [PaintMinigameTemplate.Name] = PaintMinigameTemplate.Template,
+        [DecorationMinigame.Name] = DecorationMinigame.Template,
     };
 
     /// <summary>The names of every template, in table order.</summary>
