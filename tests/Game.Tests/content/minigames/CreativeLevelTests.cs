@@ -47,4 +47,31 @@ public class CreativeLevelTests
         run.WaitForLevelEnd();
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("sound", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void WhenTheChildWaitsTheHandPointsAtTheStartButtonThenAtTheToolsNextDot()
+    {
+        using var run = new CreativeLevelRun(E_Level_ID.Level3);
+        var selectorHint = run.Find<SelectorHint>();
+        var start = selectorHint.panelController!.buttonStart!;
+        Assert.True(run.Host.StepUntil(() => selectorHint.Showing, 20f), "no hint while the start button waits");
+        Assert.True(Vector2.Distance(start.Position, selectorHint.hand!.Transform.Position) < 1f);
+
+        var piece = DressContent.Of(run.Host.Runtime).Tops.outfits[0].id;
+        run.PickPiece(piece);
+        Assert.False(selectorHint.Showing);
+
+        var hint = run.Find<TracingHint>();
+        var tracing = run.Find<WaypointMinigame>();
+        Assert.True(run.Host.StepUntil(() => hint.Showing, 10f), "no hint while the pencil waits");
+        var tool = hint.tool!.Position;
+        var dot = tracing.waypoints[0].Transform.Position;
+        run.Host.StepSeconds(0.7f);
+        var hand = hint.hand!.Transform.Position;
+        Assert.True(Vector2.Distance(tool, hand) > 10f && Vector2.Distance(dot, hand) < Vector2.Distance(dot, tool), $"the hand at {hand} is not on its way from {tool} to {dot}");
+        run.Host.Press(CreativeLevelRun.Centre(hint.tool.GameObject));
+        run.Host.Step();
+        Assert.False(hint.Showing);
+        run.Host.Release();
+    }
 }

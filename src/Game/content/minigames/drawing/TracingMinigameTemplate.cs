@@ -61,6 +61,11 @@ public static class TracingMinigameTemplate
         tip.Enabled = false;
         tool.GameObject.AddComponent<UIToolController>().moveSpeed = 2f;
 
+        var hint = canvas.GameObject.AddComponent<TracingHint>();
+        hint.minigame = minigame;
+        hint.tool = tool.RectTransform;
+        hint.hand = HintHand.Create(board.Transform);
+
         var panel = canvas.GameObject.AddComponent<UIPanelController>();
         panel.itemPanel = board.RectTransform;
         panel.appearSpeed = 1.5f;

@@ -69,6 +69,10 @@ public static class SelectorMinigameTemplate
         panelController.buttonStart = start.GameObject.RectTransform;
         panelController.appearSpeed = 1.5f;
         start.OnClick.AddListener(panelController.ShowUI);
+        var hint = canvas.GameObject.AddComponent<SelectorHint>();
+        hint.panelController = panelController;
+        hint.firstPiece = panel.Transform.Children.FirstOrDefault() as RectTransform;
+        hint.hand = HintHand.Create(canvas.Transform);
         selector.panelController = panelController;
         return root;
     });
