@@ -20,6 +20,9 @@ public sealed class WaypointController : Component, ITriggerEnter2D
     /// <summary>Raised by the last waypoint.</summary>
     public SO_DefaultEventChannel? endWaypointsChannel;
 
+    /// <summary>Played when the waypoint is reached, so the child hears each dot; optional.</summary>
+    public SimpleAudioClipLauncher? reachedSound;
+
     /// <summary>Its animated element.</summary>
     public AnimationWaypoint? AnimWaypoint { get => animWaypoint; set => animWaypoint = value; }
 
@@ -43,6 +46,7 @@ public sealed class WaypointController : Component, ITriggerEnter2D
         if (nextWaypoint is not null) nextWaypoint.SetActive(true);
         else endWaypointsChannel?.InvokeActionCompleted(0);
         animWaypoint?.LaunchAnimation();
+        reachedSound?.PlayAudioInteractable(false);
         GameObject.SetActive(false);
     }
 }

@@ -6,13 +6,24 @@ namespace LittleStable.Game;
 /// <summary>The three element templates of a tracing figure: the shining waypoint with its trigger, a stroke piece and a flying spark.</summary>
 public static class TracingElements
 {
+    /// <summary>The sound of a reached dot.</summary>
+    public const string ReachedClipName = "sparkle";
+
     /// <summary>A waypoint: the shining dot, a trigger over it, raising the channel when it is the last one.</summary>
     public static ObjectTemplate Waypoint(SO_DefaultEventChannel endChannel) => new("Waypoint", parent =>
     {
         var image = Element("Waypoint", parent, "art/outfits/waypoint.svg");
         var box = image.GameObject.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
-        image.GameObject.AddComponent<WaypointController>().endWaypointsChannel = endChannel;
+        var waypoint = image.GameObject.AddComponent<WaypointController>();
+        waypoint.endWaypointsChannel = endChannel;
+        var audio = GameAudioRig.Ensure(image.GameObject.Runtime);
+        waypoint.reachedSound = image.GameObject.AddComponent(new SimpleAudioClipLauncher
+        {
+            audioClip = audio.Data.Clip(ReachedClipName),
+            _audioChannel = audio.SfxChannel,
+            _audioConfiguration = audio.Data.Configuration(CareMinigameKit.SoundConfigurationName),
+        }) as SimpleAudioClipLauncher;
         return image.GameObject;
     });
 
