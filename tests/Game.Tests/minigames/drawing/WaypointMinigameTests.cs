@@ -146,4 +146,22 @@ public class WaypointMinigameTests
         rig.End.InvokeActionCompleted(0);
         Assert.Equal(1, rig.Ends);
     }
+
+    [Fact]
+    public void ThePreviewShowsEveryWaypointAndPieceAndCleaningRemovesThem()
+    {
+        using var host = new HeadlessHost();
+        var rig = new Rig(cutMode: false);
+        host.Step();
+        rig.Tracing.LoadMinigameEditorMode(Figure("preview", rig.End));
+        Assert.All(rig.Tracing.waypoints, w => Assert.True(w.GameObject.ActiveSelf));
+        Assert.All(rig.Tracing.drawpoints, d => Assert.True(d.GameObject.ActiveSelf));
+        Assert.True(rig.Tracing.ContainsChilds());
+        Assert.Equal(0, rig.Ends);
+
+        rig.Tracing.CleanMinigame();
+        Assert.All(rig.Tracing.waypoints, w => Assert.True(w.GameObject.IsDestroyed));
+        Assert.All(rig.Tracing.drawpoints, d => Assert.True(d.GameObject.IsDestroyed));
+        Assert.False(rig.Tracing.ContainsChilds());
+    }
 }
