@@ -2,7 +2,7 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>The minigame templates by name, so that levels can list their minigames by name.</summary>
+/// <summary>The minigame templates (care, dress-up, tracing, painting, decoration) by name, so that levels can list their minigames by name.</summary>
 public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
@@ -16,6 +16,12 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = SpidersMinigame.Template,
         [EarBugMinigame.Name] = EarBugMinigame.Template,
         [DropsMinigame.Name] = DropsMinigame.Template,
+        [SelectorMinigameTemplate.Names[EOutfitType.Top]] = () => SelectorMinigameTemplate.Template(EOutfitType.Top),
+        [SelectorMinigameTemplate.Names[EOutfitType.Bottom]] = () => SelectorMinigameTemplate.Template(EOutfitType.Bottom),
+        [SelectorMinigameTemplate.Names[EOutfitType.Complement]] = () => SelectorMinigameTemplate.Template(EOutfitType.Complement),
+        [TracingMinigameTemplate.DrawName] = () => TracingMinigameTemplate.Template(cutMode: false),
+        [TracingMinigameTemplate.CutName] = () => TracingMinigameTemplate.Template(cutMode: true),
+        [PaintMinigameTemplate.Name] = PaintMinigameTemplate.Template,
         [DecorationMinigame.Name] = DecorationMinigame.Template,
     };
 
