@@ -3,9 +3,10 @@ using System.Numerics;
 namespace LittleStable.Engine;
 
 /// <summary>
-/// Keeps its object, a child of a <see cref="SkeletonRenderer"/>'s object, on one bone of that
-/// skeleton: position, rotation and scale are the bone's, updated each time the skeleton is posed,
-/// so whatever hangs from this object moves with the bone in the same frame.
+/// Keeps its object, somewhere beneath a <see cref="SkeletonRenderer"/>'s object, on one bone of that
+/// skeleton: its world position, rotation and scale become the bone's, updated each time the skeleton
+/// is posed, so whatever hangs from this object moves with the bone in the same frame. A parent
+/// that follows a bone too must come first in the hierarchy, as it then moves first.
 /// </summary>
 public sealed class BoneFollower : Component
 {
@@ -14,13 +15,13 @@ public sealed class BoneFollower : Component
     /// <summary>The bone to follow.</summary>
     public string boneName = "";
 
-    /// <summary>The skeleton of the parent object, or null when the parent has none.</summary>
+    /// <summary>The nearest skeleton above the object, or null when there is none.</summary>
     public SkeletonRenderer? Skeleton => followed;
 
-    /// <summary>Finds the parent's skeleton; an object outside one stays where it is, with a warning.</summary>
+    /// <summary>Finds the skeleton above; an object outside one stays where it is, with a warning.</summary>
     protected override void OnCreate()
     {
-        followed = Transform.Parent?.GameObject.GetComponent<SkeletonRenderer>();
+        followed = Transform.Parent?.GameObject.GetComponentInParent<SkeletonRenderer>();
         if (followed is null) Log.Warning($"BoneFollower on '{GameObject.Name}' has no skeleton above it; it stays where it is.");
     }
 
@@ -45,6 +46,9 @@ public sealed class BoneFollower : Component
         if (bone is null) return;
         var matrix = bone.WorldMatrix;
         if (followed!.Player.FlipX) matrix *= Matrix3x2.CreateScale(-1f, 1f);
+        matrix *= followed.Transform.LocalToWorld;
+        // Into the parent's space, so the object lands on the bone whatever lies between.
+        if (Transform.Parent is { } parent && Matrix3x2.Invert(parent.LocalToWorld, out var fromWorld)) matrix *= fromWorld;
         float scaleX = MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12);
         float determinant = matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21;
         Transform.LocalPosition = matrix.Translation;

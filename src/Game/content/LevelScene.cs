@@ -4,9 +4,10 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Builds the level scene: the camera, the level music, the tutorial controller, the level run with
-/// its level-complete sound, and the popups round its end: the level-complete popup, the reward
-/// claim that returns to the map, the exit popup and the rate-us popup behind the parental gate.
+/// Builds the level scene: the camera that keeps the play area in view, the level music, the tutorial
+/// controller, the level run with its level-complete sound, the row of the level's progress, and the
+/// popups round its end: the level-complete popup, the reward claim that returns to the map, the exit
+/// popup that Escape opens and the rate-us popup behind the parental gate.
 /// </summary>
 public static class LevelScene
 {
@@ -31,6 +32,7 @@ public static class LevelScene
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
+        cameraObject.AddComponent<PlayAreaCamera>();
 
         new GameObject(nameof(FTUEController)).AddComponent<FTUEController>();
         new GameObject(nameof(RateUsManager)).AddComponent<RateUsManager>().rateUsPopUpChannel = assets.RateUsPopUpChannel;
@@ -45,6 +47,7 @@ public static class LevelScene
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
 
+        ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
         BuildPopups(runtime, assets);
     }
 

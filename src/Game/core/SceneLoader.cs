@@ -6,8 +6,8 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// The start-up scene's loader: hands the consent question to the packages manager, unlocks every
-/// level, pays the weekly warehouse reward when it is due, and opens the map one second after the
-/// consent answer or five seconds after start, whichever comes first.
+/// level, and opens the map one second after the consent answer or five seconds after start,
+/// whichever comes first.
 /// </summary>
 public sealed class SceneLoader : Component, IConsentListener
 {
@@ -26,15 +26,11 @@ public sealed class SceneLoader : Component, IConsentListener
     /// <summary>Seconds after the answer at which the map opens.</summary>
     public float answeredWaitSeconds = 1f;
 
-    /// <summary>The coins paid once a week.</summary>
-    public RewardedItem[] weeklyWarehouseRewardItems = [];
-
-    /// <summary>Unlocks the levels, pays the weekly reward and asks the consent question.</summary>
+    /// <summary>Unlocks every level and asks the consent question; the scene's weekly reward pays when it starts, before the map.</summary>
     protected override void OnCreate()
     {
         var save = SaveGameManager.Instance;
         save?.SetLevelUnlocked(save.GetMaxLevel());
-        WeeklyWarehouseReward.PayWhenDue(weeklyWarehouseRewardItems);
         var packages = VondrelPackagesManager.Instance;
         if (packages is null) return;
         packages.consentDeveloper = this;

@@ -20,9 +20,6 @@ public static class DecorationMinigame
     /// <summary>The physics layer's name.</summary>
     public const string PhysicsLayerName = "HorseDecoration";
 
-    /// <summary>The sorting layer of the accessories on the horse.</summary>
-    public const string AccessoryLayer = "HorseDecoration";
-
     /// <summary>How many item buttons the tray holds.</summary>
     public const int ItemButtons = 4;
 
@@ -90,7 +87,6 @@ public static class DecorationMinigame
 
         var ui = canvasObject.AddComponent<UIController>();
         ui.background = column.RectTransform;
-        ui.panelButtons = categoryButtons.ToArray();
         ui.outScreenOffset = 4f;
         ui.appearSpeed = 3f;
         ui.hideSpeed = 1f;
@@ -101,7 +97,24 @@ public static class DecorationMinigame
         minigame.voiceChannel = audio.VoiceChannel;
         minigame.voiceID = EVoiceID.L7M4;
 
-        cursor.endGameButton = EndButton(canvasObject.Transform, decorator, cursor, minigame, audio).Transform;
+        var end = EndButton(canvasObject.Transform, decorator, cursor, minigame, audio);
+        if (categoryButtons.Count > 0) cursor.endGameButton = end.Transform;
+        else
+        {
+            // With nothing to put on, the end button waits in the column so the level can still go on.
+            Log.Warning("The decoration minigame has no accessories to offer; it shows only its end button.");
+            end.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, 0f), end.RectTransform.Size);
+            categoryButtons.Add(end.RectTransform);
+        }
+        ui.panelButtons = categoryButtons.ToArray();
+
+        var hint = canvasObject.AddComponent<DecorationHint>();
+        hint.hand = HintHand(canvasObject.Transform);
+        hint.column = ui;
+        hint.categoryButton = categoryButtons[0];
+        hint.decorator = decorator;
+        hint.mouseDecorator = cursor;
+        hint.endButton = end.RectTransform;
         return root;
     });
 
@@ -130,7 +143,7 @@ public static class DecorationMinigame
                 var part = new GameObject(picture.Name, go.Transform);
                 part.AddComponent<BoneFollower>().boneName = picture.Bone;
                 var renderer = part.AddComponent<SpriteRenderer>();
-                renderer.SortingLayerName = AccessoryLayer;
+                renderer.SortingLayerName = GameSortingLayers.HorseDecoration;
                 renderer.SortingOrder = picture.Order;
             }
             go.AddComponent<HorseItem>().itemType = slot.Category;
@@ -141,7 +154,7 @@ public static class DecorationMinigame
     {
         var go = new GameObject("MouseDecorator", parent) { Layer = PhysicsLayer };
         go.Transform.LocalScale = new Vector2(CursorScale, CursorScale);
-        go.AddComponent<SpriteRenderer>().SortingLayerName = "Cursor";
+        go.AddComponent<SpriteRenderer>().SortingLayerName = GameSortingLayers.Cursor;
         var touch = go.AddComponent<CircleCollider2D>();
         touch.IsTrigger = true;
         touch.Radius = CursorRadius / CursorScale;
@@ -184,6 +197,15 @@ public static class DecorationMinigame
         category.voiceID = voice;
         button.OnClick.AddListener(category.OnClick);
         return button.GameObject.RectTransform!;
+    }
+
+    // Drawn last, so it taps over the buttons; its pivot is the fingertip.
+    private static RectTransform HintHand(Transform canvas)
+    {
+        var hand = UiFactory.CreateImage(canvas, Sprites.Load("art/icons/hand.svg"), new Vector2(150, 150), "HintHand");
+        hand.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150), new Vector2(0.495f, 0.948f));
+        hand.RaycastTarget = false;
+        return hand.RectTransform;
     }
 
     private static GameObject EndButton(Transform canvas, HorseDecoratorController decorator, MouseDecorator cursor,
