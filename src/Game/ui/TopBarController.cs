@@ -35,6 +35,9 @@ public sealed class TopBarController : Component
     /// <summary>Raised when a shelter is built or gets its horse; optional.</summary>
     public SO_BuildButtonChannel? buildButtonChannel;
 
+    /// <summary>Raised when a horse screen opens or closes; optional.</summary>
+    public SO_TamagotchiChannel? tamagotchiChannel;
+
     /// <summary>The sound switch.</summary>
     public Button? audioButton;
 
@@ -44,10 +47,11 @@ public sealed class TopBarController : Component
     /// <summary>The scene the home button opens.</summary>
     public string homeSceneName = "SC_MainMenu";
 
-    /// <summary>Refreshes the balance whenever a shelter changes.</summary>
+    /// <summary>Refreshes the balance whenever a shelter changes or a horse screen closes.</summary>
     protected override void OnEnable()
     {
         if (buildButtonChannel is not null) buildButtonChannel.BuildButtonAction += UpdateCoinsValue;
+        if (tamagotchiChannel is not null) tamagotchiChannel.OnTamagotchiDisabled += OnTamagotchiDisabled;
         audioButton?.OnClick.AddListener(OnClickAudio);
         homeButton?.OnClick.AddListener(OnClickHome);
     }
@@ -56,6 +60,7 @@ public sealed class TopBarController : Component
     protected override void OnDisable()
     {
         if (buildButtonChannel is not null) buildButtonChannel.BuildButtonAction -= UpdateCoinsValue;
+        if (tamagotchiChannel is not null) tamagotchiChannel.OnTamagotchiDisabled -= OnTamagotchiDisabled;
         audioButton?.OnClick.RemoveListener(OnClickAudio);
         homeButton?.OnClick.RemoveListener(OnClickHome);
     }

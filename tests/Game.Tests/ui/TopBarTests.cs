@@ -12,7 +12,8 @@ public class TopBarTests
         if (gameScenes) GameScenes.Register(host.Runtime);
         before?.Invoke(SaveGameManager.Instance!);
         TopBarController? bar = null;
-        host.Runtime.Scenes.Register(50, "TopBarTest", _ => bar = TopBar.Build(host.Runtime, UiFactory.CreateCanvas("Canvas").Transform));
+        var horses = new SO_TamagotchiChannel { name = "TamagotchiChannel" };
+        host.Runtime.Scenes.Register(50, "TopBarTest", _ => bar = TopBar.Build(host.Runtime, UiFactory.CreateCanvas("Canvas").Transform, tamagotchiChannel: horses));
         host.LoadScene(50);
         host.Step(2);
         return (host, bar!);
@@ -32,7 +33,8 @@ public class TopBarTests
         Assert.Equal("0", bar.coinsText!.Text);
         SaveGameManager.Instance!.AddWarehouseCoinsAmount(30);
         Assert.Equal("0", bar.coinsText.Text);
-        bar.OnTamagotchiDisabled(0);
+        // Closing a horse screen (where coins may be spent) refreshes it.
+        bar.tamagotchiChannel!.InvokeTamagotchiDisabled(0);
         Assert.Equal("30", bar.coinsText.Text);
     }
 

@@ -18,7 +18,8 @@ public static class TopBar
     public const float ButtonSize = 150f;
 
     /// <summary>Builds the bar along the top of <paramref name="parent"/>.</summary>
-    public static TopBarController Build(Runtime runtime, Transform parent, bool showHome = true, bool showFarm = true, SO_BuildButtonChannel? buildButtonChannel = null)
+    public static TopBarController Build(Runtime runtime, Transform parent, bool showHome = true, bool showFarm = true,
+        SO_BuildButtonChannel? buildButtonChannel = null, SO_TamagotchiChannel? tamagotchiChannel = null)
     {
         var audio = GameAudioRig.Ensure(runtime);
         var bar = GameObject.CreateUI("TopBar", parent);
@@ -55,6 +56,7 @@ public static class TopBar
         controller.audioImgs = [Sprites.Load("art/icons/sound_on.svg"), Sprites.Load("art/icons/sound_off.svg")];
         controller.audioMasterChannel = audio.MasterVolumeChannel;
         controller.buildButtonChannel = buildButtonChannel;
+        controller.tamagotchiChannel = tamagotchiChannel;
         return controller;
     }
 }
