@@ -46,6 +46,25 @@ public class MapSceneTests
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(800, 800)]
+    public void EveryButtonOfTheShownWorldIsWhollyOnScreenWhateverTheWindowsShape(int width, int height)
+    {
+        using var host = OpenMap(16, width: width, height: height);
+        Assert.Equal(2, Scroller(host).NearestPage());
+        var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+        for (int id = 14; id < 21; id++)
+        {
+            var rect = Button(host, id).GameObject.RectTransform!.ScreenRect;
+            Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"level {id + 1} at {rect} leaves the {width}x{height} window");
+        }
+        Assert.False(screen.Contains(Button(host, 13).GameObject.RectTransform!.ScreenRect.Center));
+        Assert.False(screen.Contains(Button(host, 21).GameObject.RectTransform!.ScreenRect.Center));
+    }
+
     [Fact]
     public void ThePathIconWalksFromTheNewestLevelsWaypointTowardsTheNextInTwoSeconds()
     {

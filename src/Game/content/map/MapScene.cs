@@ -49,7 +49,10 @@ public static class MapScene
             var page = GameObject.CreateUI(world < MapArt.Worlds.Length ? $"Page_{MapArt.Worlds[world]}" : "Page_extra", content);
             page.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(world * canvasSize.X, 0), canvasSize, new Vector2(0f, 1f));
             pages[world] = page.RectTransform;
-            var art = PageArt(page.Transform, canvasSize);
+            page.AddComponent<RectMask2D>();
+            string backdrop = world < MapArt.Worlds.Length ? $"art/scenery/{MapArt.Worlds[world]}/backdrop.svg" : "art/map/extra_page.svg";
+            UiKit.Picture(PageLayer(page.Transform, canvasSize, cover: true), Sprites.Load(backdrop), MapArt.PageSize, Vector2.Zero, "Backdrop");
+            var art = PageLayer(page.Transform, canvasSize, cover: false);
             if (world < MapArt.Worlds.Length)
             {
                 BuildWorld(runtime, art, world, layout, assets, channels, wayPoints);
@@ -57,7 +60,6 @@ public static class MapScene
             }
             else
             {
-                UiKit.Picture(art, Sprites.Load("art/map/extra_page.svg"), MapArt.PageSize, Vector2.Zero, "Backdrop");
                 wayPoints.Add(WayPoint(art, layout.ExtraStop, "WayPoint42"));
             }
         }
@@ -98,20 +100,21 @@ public static class MapScene
         PopupScreens.Exit(runtime, popups.Transform, "");
     }
 
-    private static Transform PageArt(Transform page, Vector2 canvasSize)
+    // A page's backdrop covers the page whatever the window's shape (the page clips what overflows);
+    // its road and buttons fit inside it, so every level stays on screen.
+    private static Transform PageLayer(Transform page, Vector2 canvasSize, bool cover)
     {
-        // The page's art covers the page whatever the window's shape, centred.
-        float cover = Math.Max(canvasSize.X / MapArt.PageSize.X, canvasSize.Y / MapArt.PageSize.Y);
-        var art = GameObject.CreateUI("Art", page);
-        art.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, MapArt.PageSize);
-        art.Transform.LocalScale = new Vector2(cover, cover);
-        return art.Transform;
+        float wide = canvasSize.X / MapArt.PageSize.X, tall = canvasSize.Y / MapArt.PageSize.Y;
+        float scale = cover ? Math.Max(wide, tall) : Math.Min(wide, tall);
+        var layer = GameObject.CreateUI(cover ? "Backdrop" : "Art", page);
+        layer.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, MapArt.PageSize);
+        layer.Transform.LocalScale = new Vector2(scale, scale);
+        return layer.Transform;
     }
 
     private static void BuildWorld(Runtime runtime, Transform art, int world, MapArt layout, LevelAssets assets, PopupChannels channels, List<Transform> wayPoints)
     {
         string name = MapArt.Worlds[world];
-        UiKit.Picture(art, Sprites.Load($"art/scenery/{name}/backdrop.svg"), MapArt.PageSize, Vector2.Zero, "Backdrop");
         UiKit.Picture(art, Sprites.Load($"art/map/road_{name}.svg"), MapArt.PageSize, Vector2.Zero, "Road");
         var face = Sprites.Load($"art/map/button_{name}.svg");
         var locked = Sprites.Load("art/map/button_locked.svg");
