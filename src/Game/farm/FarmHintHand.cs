@@ -48,6 +48,7 @@ public sealed class FarmHintHand : Component
             return;
         }
         if (target != Target) Show(target);
+        else Place(target);
     }
 
     private Button? FindTarget()
@@ -76,15 +77,22 @@ public sealed class FarmHintHand : Component
     private void Show(Button target)
     {
         Target = target;
-        if (hand is null || hand.Transform.Parent is not RectTransform area) return;
-        var screen = target.GameObject.RectTransform!.ScreenRect.Center;
-        if (area.ScreenToLocal(screen) is not Vector2 local) return;
+        if (hand is null) return;
         hand.GameObject.SetActive(true);
-        // The fingertip is at the top of the picture.
-        hand.Transform.LocalPosition = local + new Vector2(0f, -hand.RectTransform.Size.Y * 0.42f);
+        Place(target);
         Tweens.Kill(hand.Transform);
         hand.Transform.LocalScale = Vector2.One;
         hand.Transform.TweenScale(0.85f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // Follows the control while the row moves under it.
+    private void Place(Button target)
+    {
+        if (hand is null || hand.Transform.Parent is not RectTransform area) return;
+        var screen = target.GameObject.RectTransform!.ScreenRect.Center;
+        if (area.ScreenToLocal(screen) is not Vector2 local) return;
+        // The fingertip is at the top of the picture.
+        hand.Transform.LocalPosition = local + new Vector2(0f, -hand.RectTransform.Size.Y * 0.42f);
     }
 
     private void Hide()
