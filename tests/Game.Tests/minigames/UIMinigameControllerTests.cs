@@ -40,6 +40,11 @@ public class UIMinigameControllerTests
         var presenter = minigame.presenters.Single();
 
         Assert.Equal(0, minigame.SetRenderingOrder(7));
+        // S restarts only a minigame that has begun, and only in a development build.
+        host.Runtime.Services.IsDevelopmentBuild = true;
+        host.PressKey(Key.S);
+        Assert.Empty(spoken);
+        host.Runtime.Services.IsDevelopmentBuild = false;
         minigame.StartMinigame();
         host.StepSeconds(1.2f);
         Assert.Equal([EVoiceID.L0M0], spoken);
