@@ -22,6 +22,9 @@ public sealed class FarmHintHand : Component
     /// <summary>The shelters of the row.</summary>
     public List<Shelter> shelters = new();
 
+    /// <summary>The row, asked to bring a control into view when none is.</summary>
+    public SheltersController? row;
+
     private float idleSeconds;
 
     /// <summary>The control the hand points at now, or none.</summary>
@@ -33,7 +36,7 @@ public sealed class FarmHintHand : Component
     /// <summary>Counts the quiet time and shows, moves or hides the hand.</summary>
     protected override void OnUpdate()
     {
-        if (Input.PointerPressed || Input.PointerHeld)
+        if (Input.PointerPressed || Input.PointerHeld || row is { IsGliding: true })
         {
             idleSeconds = 0f;
             Hide();
@@ -41,18 +44,24 @@ public sealed class FarmHintHand : Component
         }
         idleSeconds += Time.DeltaTime;
         if (idleSeconds < waitSecondsToHelp) return;
-        var target = FindTarget();
+        var target = FindTarget(out var outOfView);
         if (target is null)
         {
             Hide();
+            if (outOfView is not null)
+            {
+                row?.ScrollToShelter(outOfView.worldIndex);
+                idleSeconds = 0f;
+            }
             return;
         }
         if (target != Target) Show(target);
         else Place(target);
     }
 
-    private Button? FindTarget()
+    private Button? FindTarget(out Shelter? outOfView)
     {
+        outOfView = null;
         if (viewport is null) return null;
         var view = viewport.ScreenRect;
         Button? best = null;
@@ -63,7 +72,11 @@ public sealed class FarmHintHand : Component
             var control = shelter.buildButton?.buttonStates.FirstOrDefault(s => s.GameObject.ActiveInHierarchy && s.shelterState == shelter.ShelterStateField);
             if (control?.button is not { } button || button.GameObject.RectTransform is not { } rect) continue;
             var centre = rect.ScreenRect.Center;
-            if (!view.Contains(centre)) continue;
+            if (!view.Contains(centre))
+            {
+                outOfView ??= shelter;
+                continue;
+            }
             float distance = Math.Abs(centre.X - view.Center.X);
             if (distance < bestDistance)
             {

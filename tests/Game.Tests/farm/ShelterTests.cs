@@ -241,4 +241,21 @@ public class ShelterTests
         farm.Host.StepSeconds(6f);
         Assert.Null(farm.Host.Runtime.FindObjectOfType<FarmHintHand>()!.Target);
     }
+
+    [Fact]
+    public void WhenTheOnlyControlIsOutOfViewTheRowGlidesToItAndTheHandPointsThere()
+    {
+        using var farm = new FarmHarness();
+        farm.Save.SetLevelUnlocked(14);
+        farm.Save.SetShelterState(EShelterState.finished, 0);
+        farm.Open();
+        farm.ScrollTo(5);
+        var hint = farm.Host.Runtime.FindObjectOfType<FarmHintHand>()!;
+        farm.Host.StepSeconds(6f);
+        Assert.Null(hint.Target);
+        farm.Host.StepSeconds(6f);
+        var row = farm.Host.Runtime.FindObjectOfType<SheltersController>()!;
+        Assert.Equal(row.scrollRect!.Viewport!.ScreenRect.Center.X, farm.CentreOf(farm.Shelter(1)).X, 2f);
+        Assert.Same(farm.Shelter(1).buildButton!.buttonStates.Single(s => s.shelterState == EShelterState.buyAvailable).button, hint.Target);
+    }
 }

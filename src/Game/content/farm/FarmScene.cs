@@ -95,5 +95,6 @@ public static partial class FarmScene
         hint.hand = hand;
         hint.viewport = row.scrollRect!.Viewport;
         hint.shelters = row.GetComponentsInChildren<Shelter>();
+        hint.row = row;
     }
 }
