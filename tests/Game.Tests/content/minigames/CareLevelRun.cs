@@ -34,12 +34,10 @@ internal sealed class CareLevelRun : IDisposable
         Host.Step();
     }
 
-    /// <summary>The care games of the minigame table: spots to care for and a tool each (the creative games have neither).</summary>
+    /// <summary>The care games of the minigame table: a spot to care for and a tool each (the creative games have neither).</summary>
     public static IEnumerable<string> CareGames =>
-    [
-        WoundsMinigame.Name, FliesMinigame.Name, SpikesMinigame.Name, BubblesMinigame.Name, HoovesMinigame.Name,
-        PerfumeMinigame.Name, SpidersMinigame.Name, EarBugMinigame.Name, DropsMinigame.Name,
-    ];
+        [WoundsMinigame.Name, FliesMinigame.Name, SpikesMinigame.Name, BubblesMinigame.Name, HoovesMinigame.Name,
+         PerfumeMinigame.Name, SpidersMinigame.Name, EarBugMinigame.Name, DropsMinigame.Name];
 
     public HeadlessHost Host { get; }
     public LevelAssets Assets { get; }
