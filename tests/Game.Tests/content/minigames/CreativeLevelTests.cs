@@ -49,7 +49,7 @@ public class CreativeLevelTests
     }
 
     [Fact]
-    public void WhenTheChildWaitsTheHandPointsAtTheStartButtonThenAtTheToolsNextDot()
+    public void WhenTheChildWaitsTheHandPointsAtTheStartButtonThenAtTheToolsNextDotThenFromTheColoursToTheCanvas()
     {
         using var run = new CreativeLevelRun(E_Level_ID.Level3);
         var selectorHint = run.Find<SelectorHint>();
@@ -73,5 +73,12 @@ public class CreativeLevelTests
         run.Host.Step();
         Assert.False(hint.Showing);
         run.Host.Release();
+
+        run.TraceFigure(tracing);
+        var paintHint = run.Find<PaintHint>();
+        Assert.True(run.Host.StepUntil(() => paintHint.Showing, 10f), "no hint while the canvas waits");
+        var button = paintHint.colorButton!.Position;
+        run.Host.StepSeconds(1.5f);
+        Assert.True(Vector2.Distance(button, paintHint.hand!.Transform.Position) > 100f, "the hand does not leave the colours for the canvas");
     }
 }
