@@ -54,6 +54,7 @@ public static class Program
         services.IsDevelopmentBuild = options.Development;
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
+        AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
 
         var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
         if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");

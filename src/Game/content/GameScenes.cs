@@ -27,6 +27,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         GameSetup.Install(runtime);
+        GameResources.Of(runtime).Register(ConsentPanel.Template(runtime));
         foreach (var (buildIndex, name, build) in Table) runtime.Scenes.Register(buildIndex, name, _ => build(runtime));
     }
 
