@@ -55,6 +55,7 @@ public static class Program
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
         NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
+        AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
 
         var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
         if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");

@@ -35,6 +35,7 @@ public static class GameScenes
     {
         GameSetup.Install(runtime);
         SceneOpenedLog.Attach(runtime);
+        GameResources.Of(runtime).Register(ConsentPanel.Template(runtime));
         foreach (var (buildIndex, name, build) in Table) runtime.Scenes.Register(buildIndex, name, _ => build(runtime));
     }
 

@@ -33,7 +33,7 @@ public sealed class SceneLoader : Component, IConsentListener
         save?.SetLevelUnlocked(save.GetMaxLevel());
         var packages = VondrelPackagesManager.Instance;
         if (packages is null) return;
-        packages.consentDeveloper = this;
+        packages.SetConsentListener(this);
         packages.SetUp();
     }
 

@@ -28,6 +28,9 @@ public sealed class SheltersController : Component
     /// <summary>Set once the player takes the row in hand; the overview then stays stopped.</summary>
     public bool cancelAnimation;
 
+    /// <summary>Whether the row is gliding on its own (the overview or a glide to a shelter).</summary>
+    public bool IsGliding { get; private set; }
+
     /// <summary>Listens to the horse screen.</summary>
     protected override void OnEnable()
     {
@@ -61,13 +64,13 @@ public sealed class SheltersController : Component
     {
         if (cancelAnimation || scrollRect is not { IsDragging: true }) return;
         cancelAnimation = true;
-        StopAllRoutines();
+        StopGliding();
     }
 
     /// <summary>Centres the opened shelter and holds the row still.</summary>
     public void OnEnableTamagotchi(TamagotchiData tamagotchiData, int worldIndex)
     {
-        StopAllRoutines();
+        StopGliding();
         if (scrollRect?.Content is not { } content || layoutGroup is null) return;
         scrollRect.Horizontal = false;
         scrollRect.StopMovement();
@@ -78,10 +81,22 @@ public sealed class SheltersController : Component
         StartRoutine(CentreOn(content, destination, tamagotchiChannel?.transitionDuration ?? 0f));
     }
 
+    /// <summary>Glides the row until the shelter at <paramref name="worldIndex"/> is in the middle (the pointing hand's way to a control out of view).</summary>
+    public void ScrollToShelter(int worldIndex)
+    {
+        if (scrollRect is not { Horizontal: true, IsDragging: false, Content: { } content } || layoutGroup is null) return;
+        var row = layoutGroup.Transform;
+        if (worldIndex < 0 || worldIndex >= row.ChildCount) return;
+        StopGliding();
+        scrollRect.StopMovement();
+        var destination = new Vector2(-row.GetChild(worldIndex).LocalPosition.X, content.LocalPosition.Y);
+        StartRoutine(CentreOn(content, destination, 1f));
+    }
+
     /// <summary>Lets the row scroll again.</summary>
     public void OnDisableTamagotchi(int worldIndex)
     {
-        StopAllRoutines();
+        StopGliding();
         if (scrollRect is not null) scrollRect.Horizontal = true;
     }
 
@@ -97,6 +112,7 @@ public sealed class SheltersController : Component
         var end = -row.GetChild(row.ChildCount - 1).LocalPosition;
         start = start with { Y = content.LocalPosition.Y };
         end = end with { Y = content.LocalPosition.Y };
+        IsGliding = true;
         float p = 0f;
         while (p < 1f)
         {
@@ -106,11 +122,13 @@ public sealed class SheltersController : Component
             scrollRect.StopMovement();
             yield return Wait.EndOfFrame;
         }
+        IsGliding = false;
     }
 
     private IEnumerator CentreOn(RectTransform content, Vector2 destination, float duration)
     {
         var start = content.LocalPosition;
+        IsGliding = true;
         float p = 0f;
         while (p < 1f)
         {
@@ -118,5 +136,12 @@ public sealed class SheltersController : Component
             content.LocalPosition = start + (destination - start) * Math.Clamp(p, 0f, 1f);
             yield return Wait.EndOfFrame;
         }
+        IsGliding = false;
+    }
+
+    private void StopGliding()
+    {
+        StopAllRoutines();
+        IsGliding = false;
     }
 }

@@ -33,8 +33,15 @@ public sealed class SheltersTimeController : Component
     /// <summary>The shelters beneath this component, in hierarchy order.</summary>
     public List<Shelter> shelters = new();
 
+    // Kept from creation: at quit the save manager stops answering through its instance.
+    private SaveGameManager? saveAtQuit;
+
     /// <summary>Gathers the shelters.</summary>
-    protected override void OnCreate() => shelters = GetComponentsInChildren<Shelter>();
+    protected override void OnCreate()
+    {
+        shelters = GetComponentsInChildren<Shelter>();
+        saveAtQuit = SaveGameManager.Instance;
+    }
 
     /// <summary>Applies the time away once every shelter has read its saved state.</summary>
     protected override void OnStart() => StartRoutine(ApplyWhenSheltersLoaded());
@@ -44,6 +51,9 @@ public sealed class SheltersTimeController : Component
     {
         if (SaveGameManager.Instance is { } save) save.SetLastWarehouseConnectedTime(LocalClock.Now);
     }
+
+    /// <summary>Closing the game on the farm counts as leaving the farm.</summary>
+    protected override void OnQuit() => saveAtQuit?.SetLastWarehouseConnectedTime(LocalClock.Now);
 
     /// <summary>Leaving the app counts from the moment it lost focus.</summary>
     protected override void OnFocusChanged(bool focused)

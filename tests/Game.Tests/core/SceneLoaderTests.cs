@@ -4,10 +4,12 @@ namespace LittleStable.Game.Tests;
 
 public class SceneLoaderTests
 {
-    private static HeadlessHost StartUp(bool answeredBefore)
+    // The start-up scene of a build that asks for consent (child-directed builds answer at once).
+    private static HeadlessHost StartUp(bool answeredBefore, bool childDirected, out BuildConfigurationFolder config)
     {
         var host = new HeadlessHost();
         host.Runtime.MakeCurrent();
+        config = new BuildConfigurationFolder(host.Runtime, childDirected ? null : BuildConfigurationFolder.NotChildDirected());
         GameScenes.Register(host.Runtime);
         if (answeredBefore) Prefs.SetString(SceneLoader.userConsentState, SceneLoader.userConsentSetted);
         host.LoadScene(GameScenes.Startup);
@@ -15,11 +17,13 @@ public class SceneLoaderTests
     }
 
     [Theory]
-    [InlineData(true, 1f)]
-    [InlineData(false, 5f)]
-    public void TheMapOpensOneSecondAfterAConsentAnswerOrAfterFiveSecondsWithout(bool answeredBefore, float seconds)
+    [InlineData(true, false, 1f)]
+    [InlineData(false, true, 1f)]
+    [InlineData(false, false, 5f)]
+    public void TheMapOpensOneSecondAfterAConsentAnswerOrAfterFiveSecondsWithout(bool answeredBefore, bool childDirected, float seconds)
     {
-        using var host = StartUp(answeredBefore);
+        using var host = StartUp(answeredBefore, childDirected, out var config);
+        using var _ = config;
         host.Step();
         Assert.Equal(42, SaveGameManager.Instance!.GetLevelUnlocked());
 
@@ -27,7 +31,7 @@ public class SceneLoaderTests
         Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
         host.StepSeconds(0.2f);
         Assert.Equal(GameScenes.Map, host.Runtime.Scenes.ActiveScene.BuildIndex);
-        Assert.Equal(answeredBefore, Prefs.HasKey(SceneLoader.userConsentState));
+        Assert.Equal(seconds < 2f, Prefs.HasKey(SceneLoader.userConsentState));
         Assert.True(host.Log.Contains("Scene opened: SC_Startup (0)"));
         Assert.True(host.Log.Contains("Scene opened: SC_MainMenu (1)"));
     }
@@ -35,9 +39,10 @@ public class SceneLoaderTests
     [Fact]
     public void AnAnswerGivenWhileWaitingOpensTheMapASecondLaterAndIsStored()
     {
-        using var host = StartUp(answeredBefore: false);
+        using var host = StartUp(answeredBefore: false, childDirected: false, out var config);
+        using var _ = config;
         host.StepSeconds(2f);
-        VondrelPackagesManager.Instance!.Answer(false);
+        VondrelPackagesManager.Instance!.ConsentSetted(false);
         host.StepSeconds(0.9f);
         Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
         host.StepSeconds(0.2f);
@@ -48,7 +53,8 @@ public class SceneLoaderTests
     [Fact]
     public void TheWeeklyCoinsArePaidOnTheFirstLaunchAWeekLaterAndOnlyOnce()
     {
-        using var host = StartUp(answeredBefore: true);
+        using var host = StartUp(answeredBefore: true, childDirected: true, out var config);
+        using var _ = config;
         host.Step();
         var save = SaveGameManager.Instance!;
         Assert.Equal(0, save.GetWarehouseCoinsAmount());

@@ -141,10 +141,12 @@ public class HorseScreenTests
         Assert.Equal(2, farm.Save.GetTamagotchiItemAmount("Apple", out _));
         Assert.Null(cursor.currentItem);
         Assert.Equal(apple.itemData!.tier * 20, cursor.particles!.LastBurstCount);
+        Assert.InRange(cursor.particles.AliveCount, 1, 20);
         Assert.Equal("LevelBeber", farm.Shelter(0).skeletonGraphic!.Player.AnimationState!.GetCurrent(0)!.Animation.Name);
         farm.Host.Release();
         farm.Host.StepSeconds(1.2f);
         Assert.Equal(0.45f, Bar(farm, E_TamagotchiValuesID.satiety).fillImage!.FillAmount, 3);
+        Assert.Equal(0, cursor.particles.AliveCount);
 
         farm.Host.Drag(farm.CentreOf(apple), farm.CentreOf(farm.Screen.closeButton!) + new Vector2(0, 200), 0.3f);
         farm.Host.Step(2);

@@ -213,4 +213,49 @@ public class ShelterTests
         Assert.Equal(Shelter.idleAnimation, horse.Player.AnimationState.GetCurrent(0)!.Animation.Name);
         Assert.False(figure.playingAnimation);
     }
+
+    [Fact]
+    public void AfterFiveQuietSecondsAHandTapsOnTheBuildButtonAndATouchHidesIt()
+    {
+        using var farm = new FarmHarness();
+        farm.Open();
+        var hint = farm.Host.Runtime.FindObjectOfType<FarmHintHand>()!;
+        farm.Host.StepSeconds(3f);
+        Assert.Null(hint.Target);
+        farm.Host.StepSeconds(2.5f);
+        var build = farm.Shelter(0).buildButton!.buttonStates.Single(s => s.shelterState == EShelterState.buyAvailable).button;
+        Assert.Same(build, hint.Target);
+        Assert.True(hint.hand!.GameObject.ActiveSelf);
+        var fingertip = hint.hand.RectTransform.ScreenRect;
+        Assert.InRange(farm.CentreOf(build!).X, fingertip.Min.X, fingertip.Max.X);
+        Assert.InRange(farm.CentreOf(build!).Y, fingertip.Min.Y - 10f, fingertip.Min.Y + 40f);
+
+        farm.Host.Press(new System.Numerics.Vector2(100, 900));
+        farm.Host.Step();
+        farm.Host.Release();
+        Assert.False(hint.hand.GameObject.ActiveSelf);
+
+        farm.Save.SetShelterState(EShelterState.finished, 0);
+        farm.Host.LoadScene(FarmScene.BuildIndex);
+        farm.Host.Step(3);
+        farm.Host.StepSeconds(6f);
+        Assert.Null(farm.Host.Runtime.FindObjectOfType<FarmHintHand>()!.Target);
+    }
+
+    [Fact]
+    public void WhenTheOnlyControlIsOutOfViewTheRowGlidesToItAndTheHandPointsThere()
+    {
+        using var farm = new FarmHarness();
+        farm.Save.SetLevelUnlocked(14);
+        farm.Save.SetShelterState(EShelterState.finished, 0);
+        farm.Open();
+        farm.ScrollTo(5);
+        var hint = farm.Host.Runtime.FindObjectOfType<FarmHintHand>()!;
+        farm.Host.StepSeconds(6f);
+        Assert.Null(hint.Target);
+        farm.Host.StepSeconds(6f);
+        var row = farm.Host.Runtime.FindObjectOfType<SheltersController>()!;
+        Assert.Equal(row.scrollRect!.Viewport!.ScreenRect.Center.X, farm.CentreOf(farm.Shelter(1)).X, 2f);
+        Assert.Same(farm.Shelter(1).buildButton!.buttonStates.Single(s => s.shelterState == EShelterState.buyAvailable).button, hint.Target);
+    }
 }

@@ -104,4 +104,16 @@ public class SheltersTimeControllerTests
     [Fact]
     public void ComputeAmountIsTheRateTimesTheHours() =>
         Assert.Equal(0.625f, SheltersTimeController.ComputeAmount(12.5f, 300f), 5);
+
+    [Fact]
+    public void ClosingTheGameOnTheFarmStoresTheTime()
+    {
+        using var farm = new FarmHarness();
+        farm.Open();
+        farm.Host.Clock.Advance(TimeSpan.FromHours(2));
+        var save = farm.Save;
+        farm.Host.Quit();
+        Assert.True(Prefs.HasKey("lastWarehouseConnectedTime"));
+        Assert.Equal(LocalClock.Now, save.GetLastWarehouseConnectedTime());
+    }
 }

@@ -43,13 +43,13 @@ public static partial class FarmScene
         backdrop.AddComponent<CoverView>();
 
         var farmCanvas = UiFactory.CreateCanvas("FarmCanvas");
-        BuildRow(farmCanvas.Transform, channels, audio);
-        BuildFarmControls(channels, audio);
+        var row = BuildRow(farmCanvas.Transform, channels, audio);
+        BuildFarmControls(channels, audio, row);
         BuildHorseScreen(channels, audio);
         CheatPanel.Build(runtime, audio);
     }
 
-    private static void BuildRow(Transform canvas, FarmChannels channels, GameAudioRig audio)
+    private static SheltersController BuildRow(Transform canvas, FarmChannels channels, GameAudioRig audio)
     {
         var scroll = UiFactory.CreateScrollView(canvas, Vector2.Zero, Vector2.Zero, horizontal: true, vertical: false, Color.Clear, "Shelters");
         scroll.GameObject.RectTransform!.Stretch(0, 40, 0, 200);
@@ -75,9 +75,10 @@ public static partial class FarmScene
         row.animationCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, 0.05f), new Keyframe(0.85f, 0.95f), new Keyframe(1f, 1f));
         row.tamagotchiChannel = channels.Tamagotchi;
         content.GameObject.AddComponent<SheltersTimeController>();
+        return row;
     }
 
-    private static void BuildFarmControls(FarmChannels channels, GameAudioRig audio)
+    private static void BuildFarmControls(FarmChannels channels, GameAudioRig audio, SheltersController row)
     {
         var canvas = UiFactory.CreateCanvas("FarmControls", sortingOrder: 5);
         canvas.GameObject.AddComponent<CanvasGroup>();
@@ -86,5 +87,14 @@ public static partial class FarmScene
         var home = FarmArt.RoundButton(canvas.Transform, Sprites.Load("art/ui/button_round.svg"), Sprites.Load("art/icons/home.svg"),
             new Vector2(0f, 1f), new Vector2(120, -110), 170, audio, "HomeButton");
         home.GameObject.AddComponent<FarmHomeButton>().button = home;
+
+        var area = GameObject.CreateUI("HintArea", canvas.Transform);
+        area.RectTransform!.Stretch();
+        var hand = FarmArt.Picture(area.Transform, Sprites.Load("art/icons/hand.svg"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170), "HintHand");
+        var hint = area.AddComponent<FarmHintHand>();
+        hint.hand = hand;
+        hint.viewport = row.scrollRect!.Viewport;
+        hint.shelters = row.GetComponentsInChildren<Shelter>();
+        hint.row = row;
     }
 }

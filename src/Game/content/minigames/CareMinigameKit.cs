@@ -110,6 +110,7 @@ public static class CareMinigameKit
             edge.downSide = true;
             edge.doHide = true;
         }
+        AddHalo(go, art);
         var tool = go.AddComponent<ToolController>();
         tool.iddleSprite = art;
         tool.activeSprite = art;
@@ -125,6 +126,20 @@ public static class CareMinigameKit
         // Added after the tool, so the tool takes its home before the presenter moves it off-screen.
         if (place.Home is { } at) SlideIn(go, leftSide: at.X < 0f);
         return (tool, behaviour, part);
+    }
+
+    // A soft warm glow behind the tool, so it stands out from whatever scenery it waits in front of.
+    private static void AddHalo(GameObject tool, Sprite art)
+    {
+        var halo = new GameObject("Halo", tool.Transform);
+        var renderer = halo.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprites.Load("art/fx/care_light.svg");
+        renderer.SortingLayerName = ToolLayer;
+        renderer.SortingOrder = -1;
+        renderer.Color = Color.White.WithAlpha(0.8f);
+        float across = MathF.Max(art.Size.X, art.Size.Y) * 1.35f / renderer.Sprite.Size.X;
+        halo.Transform.LocalScale = new Vector2(across, across);
+        halo.Transform.LocalPosition = (new Vector2(0.5f, 0.5f) - art.Pivot) * art.Size;
     }
 
     /// <summary>

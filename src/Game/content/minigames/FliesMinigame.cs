@@ -23,7 +23,7 @@ public static class FliesMinigame
     ];
 
     /// <summary>Where the swatter waits, right of the horse.</summary>
-    public static readonly Vector2 ToolHome = new(5.2f, -1.8f);
+    public static readonly Vector2 ToolHome = new(7.2f, -2.2f);
 
     /// <summary>Range of the flies' speed, in legs of their loop per second.</summary>
     public static readonly MinMaxFloat FlySpeed = new(0.35f, 0.55f);

@@ -37,6 +37,12 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = "art/minigames/spiders/brush.svg",
         [EarBugMinigame.Name] = "art/minigames/earbug/flashlight.svg",
         [DropsMinigame.Name] = "art/minigames/drops/towel_dry.svg",
+        [SelectorMinigameTemplate.Names[EOutfitType.Top]] = "art/outfits/top/top_puff.svg",
+        [SelectorMinigameTemplate.Names[EOutfitType.Bottom]] = "art/outfits/bottom/bottom_skirt.svg",
+        [SelectorMinigameTemplate.Names[EOutfitType.Complement]] = "art/outfits/complement/complement_crown.svg",
+        [TracingMinigameTemplate.DrawName] = "art/outfits/pencil.svg",
+        [TracingMinigameTemplate.CutName] = "art/outfits/scissors.svg",
+        [PaintMinigameTemplate.Name] = "art/paint/pen.svg",
         [DecorationMinigame.Name] = "art/accessories/collars/flower_mini.svg",
     };
 

@@ -110,6 +110,10 @@ public static class PaintMinigameTemplate
         var controller = canvas.GameObject.AddComponent<UIPanelController>();
         controller.itemPanel = panel.RectTransform;
         controller.appearSpeed = 1.5f;
+        var hint = canvas.GameObject.AddComponent<PaintHint>();
+        hint.minigame = minigame;
+        hint.colorButton = panel.Transform.Children.FirstOrDefault() as RectTransform;
+        hint.hand = HintHand.Create(canvas.Transform);
         return controller;
     }
 
