@@ -9,6 +9,8 @@ namespace LittleStable.Engine.Raylib;
 /// </summary>
 public static unsafe class DisplayProbe
 {
+    private static nint probeConnection;
+
     /// <summary>Whether a window can be opened; when not, why.</summary>
     public static bool TryFind(out string reason) =>
         TryFind(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), CanOpenX11, out reason);
@@ -33,14 +35,17 @@ public static unsafe class DisplayProbe
 
     private static string? CanOpenX11()
     {
+        if (probeConnection != 0) return null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var library))
             return "the X11 client library (libX11.so.6) is not installed";
         // The library stays loaded: the windowing library loads it again right after.
-        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
             return "the X11 client library cannot open displays";
         var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
         if (connection == 0) return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' could not be opened";
-        ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        // The connection is kept for the life of the process, and later checks reuse the answer:
+        // closing it while windows come and go in one process crashed the process inside the X libraries.
+        probeConnection = connection;
         return null;
     }
 }
