@@ -54,8 +54,9 @@ public static class Program
         services.IsDevelopmentBuild = options.Development;
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
+        AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
 
-        var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault();
+        var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
         if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");
         var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
@@ -65,6 +66,7 @@ public static class Program
         {
             window = new RaylibWindowHost(runtime, new WindowOptions
             {
+                Title = TitleScene.GameTitle,
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,

@@ -9,7 +9,8 @@ namespace LittleStable.Engine.Raylib;
 /// </summary>
 public static unsafe class DisplayProbe
 {
-    private static nint probeConnection;
+    private static nint heldConnection;
+    private static nint closeDisplay;
 
     /// <summary>Whether a window can be opened; when not, why.</summary>
     public static bool TryFind(out string reason) =>
@@ -35,17 +36,32 @@ public static unsafe class DisplayProbe
 
     private static string? CanOpenX11()
     {
-        if (probeConnection != 0) return null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var library))
             return "the X11 client library (libX11.so.6) is not installed";
         // The library stays loaded: the windowing library loads it again right after.
-        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
             return "the X11 client library cannot open displays";
         var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        // A server that is resetting (its last client just left) refuses for a moment.
+        for (int retry = 0; retry < 3 && connection == 0; retry++)
+        {
+            Thread.Sleep(150);
+            connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        }
         if (connection == 0) return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' could not be opened";
-        // The connection is kept for the life of the process, and later checks reuse the answer:
-        // closing it while windows come and go in one process crashed the process inside the X libraries.
-        probeConnection = connection;
+        // An X server resets when its last client leaves, and a connection made during the reset
+        // fails; the probe's connection stays open until the window has its own (see Release).
+        Release();
+        heldConnection = connection;
+        closeDisplay = close;
         return null;
+    }
+
+    /// <summary>Closes the connection the check kept open; the host calls it once its window is open.</summary>
+    public static void Release()
+    {
+        if (heldConnection == 0) return;
+        ((delegate* unmanaged[Cdecl]<nint, int>)closeDisplay)(heldConnection);
+        heldConnection = 0;
     }
 }

@@ -16,6 +16,7 @@ public static class GameScenes
     [
         (Startup, "SC_Startup", TitleScene.Build),
         (Level, LevelScene.Name, LevelScene.Build),
+        (FarmScene.BuildIndex, FarmScene.Name, FarmScene.Build),
         (GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build),
     ];
 
@@ -26,6 +27,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         GameSetup.Install(runtime);
+        GameResources.Of(runtime).Register(ConsentPanel.Template(runtime));
         foreach (var (buildIndex, name, build) in Table) runtime.Scenes.Register(buildIndex, name, _ => build(runtime));
     }
 

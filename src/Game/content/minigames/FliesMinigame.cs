@@ -23,7 +23,7 @@ public static class FliesMinigame
     ];
 
     /// <summary>Where the swatter waits, right of the horse.</summary>
-    public static readonly Vector2 ToolHome = new(5.2f, -1.8f);
+    public static readonly Vector2 ToolHome = new(7.2f, -2.2f);
 
     /// <summary>Range of the flies' speed, in legs of their loop per second.</summary>
     public static readonly MinMaxFloat FlySpeed = new(0.35f, 0.55f);
@@ -36,7 +36,7 @@ public static class FliesMinigame
     /// <summary>The minigame's template.</summary>
     public static ObjectTemplate Template() => template;
 
-    private static GameObject Build(Transform? parent)
+    private static GameObject Build(Runtime runtime, Transform? parent)
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "FliesInteractableChannel" };
@@ -65,10 +65,9 @@ public static class FliesMinigame
         poof.RateOverTime = 0f;
         poof.Duration = 0.2f;
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             hand, EVoiceID.L2M1);
-        var buzz = CareMinigameKit.Sound(root, "buzz");
-        minigame.OnMiniGameBegin.AddListener(() => buzz.PlayAudioInteractable(false));
+        CareMinigameKit.Cues(minigame).soundsOnBegin.Add(CareMinigameKit.Sound(root, "buzz"));
         CareMinigameKit.Finale(minigame, new Vector2(0.5f, 0.5f));
         return root;
     }

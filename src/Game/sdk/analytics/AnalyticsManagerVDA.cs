@@ -39,11 +39,11 @@ public sealed class AnalyticsManagerVDA : Component
         if (analyticsObject is null) SetUp();
     }
 
-    /// <summary>Creates and starts the backend once.</summary>
+    /// <summary>Creates the backend the build configuration names and starts it, once for the run.</summary>
     public void SetUp()
     {
         if (analyticsObject is not null) return;
-        analyticsObject = new AnalyticsGameServices();
+        analyticsObject = AnalyticsFactory.GetAnalyticsObject(VondrelTools.assignToolsObject().analyticsSDK);
         analyticsObject.SetUp();
     }
 
@@ -53,6 +53,26 @@ public sealed class AnalyticsManagerVDA : Component
         SetUp();
         analyticsObject!.SendEvent(customEvent);
     }
+
+    /// <summary>Hands a progress report to the backend.</summary>
+    public void UpdateProgress(string level, VondrelProgressState state, int score, int attempt)
+    {
+        SetUp();
+        analyticsObject!.UpdateProgress(level, state, score, attempt);
+    }
+
+    /// <summary>Hands a transaction to the backend.</summary>
+    public void TransactionEvent(VDProduct productReceived, VDProduct productSpent, VDTrasanction transaction)
+    {
+        SetUp();
+        analyticsObject!.TransactionEvent(productReceived, productSpent, transaction);
+    }
+
+    /// <summary>Advertising reports: this game shows no advertising, so there is nothing to report.</summary>
+    public void SendAdsEvent(string item, string placement, string label, int quantity, int multiplier) { }
+
+    /// <summary>Failed-advertising reports: nothing to report without advertising.</summary>
+    public void SendAdsFailEvent(string item, string placement) { }
 
     private sealed class Registration
     {

@@ -10,9 +10,14 @@ namespace LittleStable.Game.Tests;
 /// </summary>
 internal sealed class CareLevelRun : IDisposable
 {
-    public CareLevelRun(params ObjectTemplate[] minigames)
+    public CareLevelRun(params ObjectTemplate[] minigames) : this(1280, 720, minigames)
     {
-        Host = new HeadlessHost(frameTime: 0.02f);
+    }
+
+    /// <summary>The same in a window of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
+    public CareLevelRun(int width, int height, params ObjectTemplate[] minigames)
+    {
+        Host = new HeadlessHost(frameTime: 0.02f, width: width, height: height);
         Host.Runtime.MakeCurrent();
         GameScenes.Register(Host.Runtime);
         Assets = LevelAssets.Of(Host.Runtime);
@@ -28,6 +33,11 @@ internal sealed class CareLevelRun : IDisposable
         Host.LoadScene(GameScenes.Level);
         Host.Step();
     }
+
+    /// <summary>The care games of the minigame table: a spot to care for and a tool each (the creative games have neither).</summary>
+    public static IEnumerable<string> CareGames =>
+        [WoundsMinigame.Name, FliesMinigame.Name, SpikesMinigame.Name, BubblesMinigame.Name, HoovesMinigame.Name,
+         PerfumeMinigame.Name, SpidersMinigame.Name, EarBugMinigame.Name, DropsMinigame.Name];
 
     public HeadlessHost Host { get; }
     public LevelAssets Assets { get; }
@@ -85,6 +95,118 @@ internal sealed class CareLevelRun : IDisposable
     /// <summary>Every spot of a minigame in list order, as world positions read now.</summary>
     public static Vector2[] SpotsOf(InteractablesMinigameController minigame) =>
         minigame.interactables.Select(i => i.Transform.Position).ToArray();
+
+    /// <summary>
+    /// Walks through every step of the level: as each minigame (or inner step) is running with its
+    /// tools settled, calls <paramref name="atStep"/>, then completes its spots outright.
+    /// Returns how many steps were seen.
+    /// </summary>
+    public int VisitEveryStep(Action<InteractablesMinigameController> atStep)
+    {
+        int steps = 0;
+        while (LevelEnds == 0)
+        {
+            Assert.True(Host.StepUntil(() => Running().Any() || LevelEnds > 0, 15f), $"the level stalled after {steps} steps, {MinigameEnds} minigames ended");
+            if (LevelEnds > 0) break;
+            Host.StepSeconds(1.5f);
+            foreach (var minigame in Running().ToList())
+            {
+                steps++;
+                atStep(minigame);
+                foreach (var spot in minigame.interactables.Where(s => !s.done).ToList()) spot.InteractableCompleted();
+                Host.Step();
+            }
+        }
+        return steps;
+    }
+
+    private IEnumerable<InteractablesMinigameController> Running() =>
+        Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().Where(m => m.isActive && m.interactables.Any(s => !s.done));
+
+    /// <summary>Plays every step of the named care game with the pointer, as a child would (a game such as the bath has two steps, each its own minigame).</summary>
+    public void PlayCareGame(string name)
+    {
+        int ends = MinigameEnds;
+        for (int step = 0; step < 4 && MinigameEnds == ends; step++)
+        {
+            Assert.True(Host.StepUntil(() => Active() is not null, 15f), $"{name}: no step started");
+            Host.StepSeconds(0.6f);
+            var minigame = Active()!;
+            PlayStep(minigame);
+            Assert.True(Host.StepUntil(() => !minigame.isActive || MinigameEnds > ends, 6f), $"{minigame.GameObject.Name} did not finish");
+            Host.StepSeconds(0.3f);
+        }
+        Assert.True(MinigameEnds > ends, $"{name} did not end");
+    }
+
+    private InteractablesMinigameController? Active() =>
+        Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().FirstOrDefault(m => m.isActive && m.interactables.Any(i => !i.done));
+
+    private void PlayStep(InteractablesMinigameController minigame)
+    {
+        var host = Host;
+        if (minigame.tool is HoleMaskTool flashlight)
+        {
+            foreach (var bug in minigame.interactables.ToList())
+            {
+                var lit = bug.GetComponent<BugInsideEarInteractableActions>()!;
+                host.Press(ScreenOf(bug.Transform.Position));
+                for (int i = 0; i < 200 && !(lit.isUnderFlashLight && Vector2.Distance(flashlight.Transform.Position, bug.Transform.Position) < 0.6f); i++)
+                {
+                    host.MovePointer(ScreenOf(bug.Transform.Position));
+                    host.Step();
+                }
+                host.Release();
+                host.Step();
+                host.Tap(ScreenOf(bug.Transform.Position));
+            }
+            return;
+        }
+        var tool = (ToolController)minigame.tool!;
+        var carry = minigame.GetComponentInChildren<DragDropToolBehaviour>(includeInactive: true);
+        if (carry is not null && minigame.containers.Length > 0)
+        {
+            var into = minigame.containers[0].Transform.Position;
+            foreach (var thing in minigame.interactables.Where(i => !i.done).OrderByDescending(t => t.Transform.Position.X).ToList())
+            {
+                host.Press(ScreenOf(tool.GetComponent<SpriteRenderer>()!.Bounds.Center));
+                host.Step();
+                MoveHeld(thing.Transform.Position);
+                host.Step(2);
+                MoveHeld(into, 0.5f);
+                host.Step(2);
+                host.Release();
+                host.StepSeconds(0.7f);
+            }
+            return;
+        }
+        if (minigame.GameObject.Name == FliesMinigame.Name)
+        {
+            foreach (var fly in minigame.interactables.ToList())
+            {
+                host.Press(ScreenOf(fly.Transform.Position));
+                host.Step(3);
+                host.Release();
+                host.StepSeconds(0.45f);
+            }
+            return;
+        }
+        // Rubbing and clicking tools: take the tool and hold its working end on every spot in turn.
+        var spots = minigame.interactables.Where(i => !i.done).ToList();
+        host.Press(ScreenOf(tool.GetComponent<SpriteRenderer>()!.Bounds.Center));
+        host.Step();
+        foreach (var spot in spots)
+        {
+            for (int i = 0; i < 6 && !spot.done; i++)
+            {
+                MoveWorkingEndTo(tool, spot.Transform.Position, 0.2f);
+                host.StepSeconds(0.8f);
+            }
+            Assert.True(spot.done, $"{minigame.GameObject.Name}: {spot.GameObject.Name} was not done");
+        }
+        host.Release();
+        host.Step();
+    }
 
     public void Dispose() => Host.Dispose();
 }

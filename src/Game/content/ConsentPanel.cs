@@ -1,0 +1,74 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game;
+
+/// <summary>
+/// Builds the consent panel template "PanelConsent": a dimmed screen with a card asking a grown-up,
+/// a big green yes and a big red no.
+/// </summary>
+public static class ConsentPanel
+{
+    private static readonly Dictionary<string, (string Title, string Body, string Yes, string No)> Texts = new()
+    {
+        ["en"] = ("For grown-ups", "May Little Stable keep notes on how the game is played? The notes stay on this computer and are never sent anywhere.", "Yes", "No"),
+        ["es"] = ("Para los mayores", "¿Puede Little Stable guardar notas sobre cómo se juega? Las notas se quedan en este ordenador y nunca se envían a ningún sitio.", "Sí", "No"),
+    };
+
+    /// <summary>The panel template, under the name the consent check loads it by.</summary>
+    public static ObjectTemplate Template(Runtime runtime) => new(UserConsentVDM.PanelName, (_, parent) => Build(runtime, parent));
+
+    private static GameObject Build(Runtime runtime, Transform? parent)
+    {
+        var texts = Texts.TryGetValue(runtime.Services.SystemLanguage, out var spoken) ? spoken : Texts["en"];
+        var audio = GameAudioRig.Ensure(runtime);
+
+        var root = GameObject.CreateUI(UserConsentVDM.PanelName, parent);
+        root.RectTransform!.Stretch(0, 0, 0, 0);
+        var dialog = root.AddComponent<ConsentDialog>();
+        dialog.ConsentPanel = root;
+
+        var dim = UiFactory.CreatePanel(root.Transform, null, Color.FromHex("#2b1a14").WithAlpha(0.6f), 0f, "Dim");
+        dim.RaycastTarget = true;
+
+        var card = UiFactory.CreateImage(root.Transform, SlicedPanel(), new Vector2(1160, 760), "Card");
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 760));
+
+        FarmArt.Picture(card.Transform, Sprites.Load("art/icons/heart.svg"), new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(130, 130), "Heart");
+        var title = FarmArt.Label(card.Transform, texts.Title, 64f, new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(1000, 90), "Title");
+        title.Color = GamePalette.Outline;
+        var body = FarmArt.Label(card.Transform, texts.Body, 42f, new Vector2(0.5f, 1f), new Vector2(0, -360), new Vector2(960, 180), "Body");
+        body.Bold = false;
+        body.Color = GamePalette.Outline;
+
+        var yes = Answer(card.Transform, "art/icons/check.svg", "#7fcf6a", texts.Yes, new Vector2(-230, 130), audio, "ConsentYes");
+        yes.OnClick.AddListener(dialog.ConsentOK);
+        var no = Answer(card.Transform, "art/icons/close.svg", "#f08a7e", texts.No, new Vector2(230, 130), audio, "ConsentNo");
+        no.OnClick.AddListener(dialog.ConsentKO);
+        return root;
+    }
+
+    private static Button Answer(Transform parent, string icon, string tint, string label, Vector2 position, GameAudioRig audio, string name)
+    {
+        var size = new Vector2(380, 150);
+        var button = UiFactory.CreateButton(parent, Sprites.Load("art/ui/button_wide.svg"), null, size, name: name);
+        button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0f), position, size);
+        button.GetComponent<Image>()!.Color = Color.FromHex(tint);
+        FarmArt.Picture(button.Transform, Sprites.Load(icon), new Vector2(0f, 0.5f), new Vector2(90, 4), new Vector2(96, 96), "Icon");
+        var text = FarmArt.Label(button.Transform, label, 60f, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(220, 110), "Label");
+        text.Color = Color.FromHex("#fff8e7");
+        text.OutlineColor = GamePalette.Outline;
+        text.OutlineWidth = 5f;
+        audio.AddButtonClick(button);
+        return button;
+    }
+
+    private static Sprite SlicedPanel()
+    {
+        var panel = Sprites.Load("art/ui/panel.svg");
+        float scale = panel.Rect.Width / 600f;
+        // The panel's art keeps its corners, stitching and shadow band inside these edges.
+        return new Sprite(panel.Texture, panel.Rect, panel.Pivot, panel.PixelsPerUnit, "panel-sliced",
+            new SpriteBorder((int)(64 * scale), (int)(76 * scale), (int)(64 * scale), (int)(64 * scale)));
+    }
+}
