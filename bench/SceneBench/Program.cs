@@ -55,11 +55,9 @@ public static class Program
             Title = "SceneBench", Width = width, Height = height, TargetFps = 0, VSync = false,
         });
         art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
-        var render = new RenderSystem(window.Renderer);
-        var ui = new UiRenderSystem(new RaylibUiDrawer());
-        runtime.AddSystem(render);
-        runtime.AddSystem(new EventSystem());
-        runtime.AddSystem(ui);
+        // The window installed the render, event and UI systems with raylib's backends.
+        var render = runtime.GetSystem<RenderSystem>()!;
+        var ui = runtime.GetSystem<UiRenderSystem>()!;
         GameScenes.Register(runtime);
 
         var inv = CultureInfo.InvariantCulture;

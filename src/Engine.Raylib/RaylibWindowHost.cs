@@ -32,6 +32,7 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        DisplayProbe.Release();
         if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib_cs.Raylib.SetWindowMinSize(640, 360);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);

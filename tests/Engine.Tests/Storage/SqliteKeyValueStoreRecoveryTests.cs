@@ -196,6 +196,27 @@ public sealed class SqliteKeyValueStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_crash_left_in_a_folder_that_cannot_be_written_still_shows_the_save_before_the_crash()
+    {
+        LeaveHotJournal();
+        File.Delete(directory.File("live.db"));
+        var journal = File.ReadAllBytes(StorePath + "-journal");
+
+        using (new ReadOnlyPath(directory.Path))
+        using (var store = SqliteKeyValueStore.Open(StorePath, log))
+        {
+            Assert.Equal(StorePath, store.ReadOnlySource);
+            Assert.Equal(7, store.GetInt("levelUnlocked"));
+            Assert.Equal("1110000", store.GetString("listLevelsPlayed"));
+            Assert.False(store.HasKey("row 0"));
+        }
+
+        Assert.Equal(journal, File.ReadAllBytes(StorePath + "-journal"));
+        Assert.Contains("will not be kept", Assert.Single(log.Entries, entry => entry.Level >= LogLevel.Warning).Message);
+    }
+
+    [Fact]
     public void An_empty_file_is_taken_as_an_empty_store()
     {
         File.WriteAllBytes(StorePath, []);

@@ -2,7 +2,7 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>The minigame templates by name, so that levels can list their minigames by name.</summary>
+/// <summary>The minigame templates (care, dress-up, tracing, painting, decoration) by name, so that levels can list their minigames by name.</summary>
 public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
@@ -16,6 +16,12 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = SpidersMinigame.Template,
         [EarBugMinigame.Name] = EarBugMinigame.Template,
         [DropsMinigame.Name] = DropsMinigame.Template,
+        [SelectorMinigameTemplate.Names[EOutfitType.Top]] = () => SelectorMinigameTemplate.Template(EOutfitType.Top),
+        [SelectorMinigameTemplate.Names[EOutfitType.Bottom]] = () => SelectorMinigameTemplate.Template(EOutfitType.Bottom),
+        [SelectorMinigameTemplate.Names[EOutfitType.Complement]] = () => SelectorMinigameTemplate.Template(EOutfitType.Complement),
+        [TracingMinigameTemplate.DrawName] = () => TracingMinigameTemplate.Template(cutMode: false),
+        [TracingMinigameTemplate.CutName] = () => TracingMinigameTemplate.Template(cutMode: true),
+        [PaintMinigameTemplate.Name] = PaintMinigameTemplate.Template,
         [DecorationMinigame.Name] = DecorationMinigame.Template,
     };
 
@@ -31,6 +37,12 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = "art/minigames/spiders/brush.svg",
         [EarBugMinigame.Name] = "art/minigames/earbug/flashlight.svg",
         [DropsMinigame.Name] = "art/minigames/drops/towel_dry.svg",
+        [SelectorMinigameTemplate.Names[EOutfitType.Top]] = "art/outfits/top/top_puff.svg",
+        [SelectorMinigameTemplate.Names[EOutfitType.Bottom]] = "art/outfits/bottom/bottom_skirt.svg",
+        [SelectorMinigameTemplate.Names[EOutfitType.Complement]] = "art/outfits/complement/complement_crown.svg",
+        [TracingMinigameTemplate.DrawName] = "art/outfits/pencil.svg",
+        [TracingMinigameTemplate.CutName] = "art/outfits/scissors.svg",
+        [PaintMinigameTemplate.Name] = "art/paint/pen.svg",
         [DecorationMinigame.Name] = "art/accessories/collars/flower_mini.svg",
     };
 

@@ -34,8 +34,10 @@ internal sealed class CareLevelRun : IDisposable
         Host.Step();
     }
 
-    /// <summary>The care games of the minigame table: a spot to care for and a tool each (the decoration game has neither).</summary>
-    public static IEnumerable<string> CareGames => MinigameTemplates.Names.Where(n => n != DecorationMinigame.Name);
+    /// <summary>The care games of the minigame table: a spot to care for and a tool each (the creative games have neither).</summary>
+    public static IEnumerable<string> CareGames =>
+        [WoundsMinigame.Name, FliesMinigame.Name, SpikesMinigame.Name, BubblesMinigame.Name, HoovesMinigame.Name,
+         PerfumeMinigame.Name, SpidersMinigame.Name, EarBugMinigame.Name, DropsMinigame.Name];
 
     public HeadlessHost Host { get; }
     public LevelAssets Assets { get; }
