@@ -55,6 +55,7 @@ public static class Program
             window = new RaylibWindowHost(runtime, new WindowOptions
             {
                 Fullscreen = options.Fullscreen,
+                Multisampling = options.Multisampling,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
             });

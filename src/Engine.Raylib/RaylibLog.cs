@@ -6,7 +6,12 @@ namespace LittleStable.Engine.Raylib;
 /// <summary>Routes raylib's own messages into the engine log (warnings and errors only).</summary>
 internal static unsafe class RaylibLog
 {
+    private const string RendererPrefix = "> Renderer:";
+
     private static Logger? target;
+
+    /// <summary>The OpenGL renderer raylib reported while the window opened, or null when it did not say.</summary>
+    public static string? Renderer { get; private set; }
 
     public static void Route(Logger logger)
     {
@@ -15,10 +20,26 @@ internal static unsafe class RaylibLog
         Raylib_cs.Raylib.SetTraceLogCallback(&OnMessage);
     }
 
+    /// <summary>Lets information through while the window opens, so the renderer's name can be read from it.</summary>
+    public static void ListenForRenderer()
+    {
+        Renderer = null;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+    }
+
+    /// <summary>Back to warnings and errors only.</summary>
+    public static void StopListening() => Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        if (level == (int)TraceLogLevel.Info)
+        {
+            int at = message.IndexOf(RendererPrefix, StringComparison.Ordinal);
+            if (at >= 0) Renderer = message[(at + RendererPrefix.Length)..].Trim();
+            return;
+        }
         var logger = target;
         if (logger is null) return;
         if (level >= (int)TraceLogLevel.Error) logger.Error("raylib: " + message);

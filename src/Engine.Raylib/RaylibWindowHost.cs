@@ -15,6 +15,7 @@ public sealed class RaylibWindowHost : IDisposable
     private bool windowOpen;
     private bool audioOpen;
     private bool lastFocus = true;
+    private bool firstFrameShown;
 
     /// <summary>Opens the window (and the sound device) for the runtime.</summary>
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
@@ -22,12 +23,17 @@ public sealed class RaylibWindowHost : IDisposable
         this.runtime = runtime;
         this.options = options;
         RaylibLog.Route(runtime.Logger);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        windowOpen = Raylib_cs.Raylib.IsWindowReady();
-        if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        OpenWindow(options.Multisampling);
+        if (options.Multisampling && SoftwareRenderer.Is(RaylibLog.Renderer))
+        {
+            // Rasterising on the CPU, four samples a pixel cost far more than the art gains from them
+            // (it is anti-aliased when rasterised), so the window opens again without them.
+            runtime.Logger.Info($"Multisampling is off on the software renderer {RaylibLog.Renderer}.");
+            Raylib_cs.Raylib.CloseWindow();
+            OpenWindow(multisampling: false);
+        }
+        GraphicsRenderer = RaylibLog.Renderer;
+        Multisampling = options.Multisampling && !SoftwareRenderer.Is(GraphicsRenderer);
         Raylib_cs.Raylib.SetWindowMinSize(640, 360);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
@@ -45,6 +51,12 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Services.Text = RaylibText.Measurer;
         UpdateScreenSize();
     }
+
+    /// <summary>The OpenGL renderer the window draws with, as the driver names it (null when it was not reported).</summary>
+    public string? GraphicsRenderer { get; }
+
+    /// <summary>Whether the window draws with 4× multisampling.</summary>
+    public bool Multisampling { get; }
 
     /// <summary>Draws the engine's frames.</summary>
     public RaylibRenderer Renderer { get; }
@@ -84,6 +96,25 @@ public sealed class RaylibWindowHost : IDisposable
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
         Raylib_cs.Raylib.EndDrawing();
         runtime.Input.BeginFrame();
+        if (!firstFrameShown)
+        {
+            // Sounds not played yet are decoded off the main thread only once there is a picture to look at.
+            firstFrameShown = true;
+            AudioClipLoader.DecodePendingInBackground();
+        }
+    }
+
+    private void OpenWindow(bool multisampling)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        RaylibLog.ListenForRenderer();
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        RaylibLog.StopListening();
+        windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
     }
 
     private void SampleInput()
