@@ -19,8 +19,9 @@ public sealed class RaylibUiDrawer : IUiBackend
         Rlgl.DisableBackfaceCulling();
         try
         {
-            foreach (var item in items)
+            for (int i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.Clip != scissor)
                 {
                     if (scissor is not null) Raylib_cs.Raylib.EndScissorMode();

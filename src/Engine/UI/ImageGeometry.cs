@@ -8,6 +8,14 @@ internal static class ImageGeometry
     public static List<UiVertex> Build(Image image, Rect rect)
     {
         var triangles = new List<UiVertex>();
+        Build(image, rect, triangles);
+        return triangles;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="triangles"/> with the image's triangles.</summary>
+    public static void Build(Image image, Rect rect, List<UiVertex> triangles)
+    {
+        triangles.Clear();
         var uv = UvBounds(image.Sprite);
         if (image.PreserveAspect && image.Type != ImageType.Sliced) rect = FitAspect(rect, image.Sprite, image.RectTransform.Pivot);
         switch (image.Type)
@@ -22,7 +30,6 @@ internal static class ImageGeometry
                 AddQuad(triangles, rect.Min, rect.Max, uv.Min, uv.Max);
                 break;
         }
-        return triangles;
     }
 
     /// <summary>Texture coordinates of the sprite: Min at the bottom-left of the sprite, Max at its top-right.</summary>
