@@ -117,18 +117,9 @@ public sealed partial class AnimationState
         for (int c = 0; c < completions; c++) QueueComplete(entry);
     }
 
-    // The callbacks are made here, apart from Advance, so a frame with nothing to report makes none.
-    private void QueueEvent(TrackEntry entry, SkeletonEvent e) => pending.Enqueue(() =>
-    {
-        entry.RaiseEvent(e);
-        Event?.Invoke(entry, e);
-    });
+    private void QueueEvent(TrackEntry entry, SkeletonEvent e) => pending.Enqueue(new Notice(NoticeKind.Event, entry, e));
 
-    private void QueueComplete(TrackEntry entry) => pending.Enqueue(() =>
-    {
-        entry.RaiseComplete();
-        Complete?.Invoke(entry);
-    });
+    private void QueueComplete(TrackEntry entry) => pending.Enqueue(new Notice(NoticeKind.Complete, entry, null));
 
     private static bool Passed(float at, float before, float after, bool includeStart) =>
         at <= after && (at > before || (includeStart && at == before));
