@@ -30,7 +30,7 @@ internal sealed class BareLoop : IDisposable
         centre = new Vector2(width / 2f, height / 2f);
         var all = scene.World
             .Select((p, i) => (p, i))
-            .OrderBy(e => SortingLayers.Order(e.p.Layer)).ThenBy(e => e.p.Order).ThenBy(e => e.i)
+            .OrderBy(e => Array.IndexOf(BenchScene.Layers, e.p.Layer)).ThenBy(e => e.p.Order).ThenBy(e => e.i)
             .Select(e => e.p);
         draws = all.Select(Prepare).ToArray();
         // The canvas scaler's default: halfway (in log scale) between matching width and height.

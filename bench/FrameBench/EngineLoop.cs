@@ -16,8 +16,7 @@ internal sealed class EngineLoop(Runtime runtime, RaylibWindowHost window)
     /// <summary>Builds the scene's objects and makes it the loaded scene.</summary>
     public void Load(BenchScene scene)
     {
-        runtime.AddSystem(new RenderSystem(window.Renderer));
-        runtime.AddSystem(new UiRenderSystem(new RaylibUiDrawer()));
+        SortingLayers.Of(runtime).Define(BenchScene.Layers);
         runtime.Scenes.Register(0, "FrameBench", _ =>
         {
             new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();

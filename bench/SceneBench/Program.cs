@@ -56,11 +56,8 @@ public static class Program
             Multisampling = args.Contains("--msaa"),
         });
         art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
-        var render = new RenderSystem(window.Renderer);
-        var ui = new UiRenderSystem(new RaylibUiDrawer());
-        runtime.AddSystem(render);
-        runtime.AddSystem(new EventSystem());
-        runtime.AddSystem(ui);
+        var render = runtime.GetSystem<RenderSystem>()!;
+        var ui = runtime.GetSystem<UiRenderSystem>()!;
         GameScenes.Register(runtime);
 
         var inv = CultureInfo.InvariantCulture;

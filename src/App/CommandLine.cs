@@ -1,12 +1,18 @@
 using System.Globalization;
+using LittleStable.Game;
 
 namespace LittleStable.App;
 
 /// <summary>Reads the game's command line.</summary>
 public static class CommandLine
 {
-    /// <summary>The usage text printed by --help and after a mistake.</summary>
-    public const string Usage = """
+    /// <summary>The usage text printed by --help and after a mistake, ending with the scenes --scene opens.</summary>
+    public static string Usage => UsageText + SceneList + "\n";
+
+    /// <summary>The scenes --scene opens, as "index name" pairs.</summary>
+    public static string SceneList => "Scenes: " + string.Join(", ", GameScenes.All.Select(s => $"{s.BuildIndex} {s.Name}")) + ".";
+
+    private const string UsageText = """
         Little Stable: a game about caring for horses, for young children.
 
         Usage: LittleStable [options]
@@ -24,6 +30,7 @@ public static class CommandLine
           --help                show this text
 
         Keys: F11 full screen, Escape goes back.
+
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -67,6 +74,11 @@ public static class CommandLine
                     break;
                 case "--scene":
                     if (!TryValue(args, ref i, out var scene, out error)) return null;
+                    if (GameScenes.Find(scene) is null)
+                    {
+                        error = $"--scene takes a scene's build index or name, not '{scene}'. {SceneList}";
+                        return null;
+                    }
                     options = options with { Scene = scene };
                     break;
                 case "--level":

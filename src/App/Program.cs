@@ -8,7 +8,7 @@ namespace LittleStable.App;
 /// <summary>The game's executable: reads the command line, composes the engine and the game, runs the window.</summary>
 public static class Program
 {
-    /// <summary>Runs the game; 0 on a normal exit, 2 on a command-line mistake, 1 when the window could not run.</summary>
+    /// <summary>Runs the game; 0 on a normal exit, 2 on a command-line mistake, 1 when the window could not run or another copy holds the data folder.</summary>
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
@@ -24,6 +24,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Screenshot is string shot && !TryPrepareScreenshotFolder(shot, out var reason))
+        {
+            Console.Error.WriteLine($"--screenshot cannot write to '{shot}': {reason}");
+            return 2;
+        }
         return Run(options);
     }
 
@@ -33,6 +38,12 @@ public static class Program
         var runtime = new Runtime();
         var logger = runtime.Logger;
         logger.AddSink(Logger.ConsoleSink);
+        using var folderLock = DataFolderLock.Acquire(paths.LockFile, logger);
+        if (folderLock is null)
+        {
+            logger.Error($"Little Stable is already running with the data folder {paths.DataDirectory}; close it first. This copy exits.");
+            return 1;
+        }
         using var logFile = new FileLogSink(paths.LogFile);
         logger.AddSink(logFile.Write);
         logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
@@ -44,9 +55,9 @@ public static class Program
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
 
-        var dataRoot = LittleStable.Engine.DataDirectory.Find();
-        if (dataRoot is null) logger.Error("The game's data folder was not found; art will show as placeholders.");
-        var art = new ArtLibrary(dataRoot ?? Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(paths.CacheDirectory, "art"));
+        var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault();
+        if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");
+        var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
 
         RaylibWindowHost window;
@@ -60,6 +71,11 @@ public static class Program
                 ScreenshotPath = options.Screenshot,
             });
         }
+        catch (NoDisplayException ex)
+        {
+            logger.Error(ex.Message);
+            return 1;
+        }
         catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException)
         {
             logger.Error($"The game window could not be opened: {ex.Message}");
@@ -69,12 +85,9 @@ public static class Program
         using (window)
         {
             art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
-            runtime.AddSystem(new RenderSystem(window.Renderer));
-            runtime.AddSystem(new EventSystem());
-            runtime.AddSystem(new UiRenderSystem(new RaylibUiDrawer()));
             GameScenes.Register(runtime);
 
-            int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(runtime, options.Scene, logger);
+            int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(options.Scene);
             runtime.Scenes.LoadSceneNow(scene);
             window.Run();
             store.Flush();
@@ -90,15 +103,23 @@ public static class Program
         return GameScenes.Level;
     }
 
-    private static int ResolveScene(Runtime runtime, string? requested, Logger logger)
+    private static int ResolveScene(string? requested) =>
+        requested is null ? GameScenes.Startup : GameScenes.Find(requested) ?? GameScenes.Startup;
+
+    private static bool TryPrepareScreenshotFolder(string path, out string reason)
     {
-        if (requested is null) return GameScenes.Startup;
-        if (int.TryParse(requested, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && runtime.Scenes.IsRegistered(index))
-            return index;
-        int byName = runtime.Scenes.IndexOf(requested);
-        if (byName >= 0) return byName;
-        logger.Error($"Scene '{requested}' is not part of the game; opening the start-up scene.");
-        return GameScenes.Startup;
+        reason = "";
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (Directory.Exists(path)) reason = "it is a folder";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            reason = e.Message;
+        }
+        return reason.Length == 0;
     }
 
     private static string SystemLanguage()

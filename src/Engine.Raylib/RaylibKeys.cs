@@ -7,6 +7,11 @@ internal static class RaylibKeys
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Map = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByCode = Map.ToDictionary(e => e.Raylib, e => e.Key);
+
+    /// <summary>The engine key for a raylib key code, when the engine samples that key.</summary>
+    public static bool TryGetKey(KeyboardKey code, out Key key) => ByCode.TryGetValue(code, out key);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var map = new List<(Key, KeyboardKey)>

@@ -9,6 +9,7 @@ internal static unsafe class RaylibLog
     private const string RendererPrefix = "> Renderer:";
 
     private static Logger? target;
+    private static bool quiet;
 
     /// <summary>The OpenGL renderer raylib reported while the window opened, or null when it did not say.</summary>
     public static string? Renderer { get; private set; }
@@ -30,6 +31,23 @@ internal static unsafe class RaylibLog
     /// <summary>Back to warnings and errors only.</summary>
     public static void StopListening() => Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
+    /// <summary>
+    /// Runs a step whose failure the caller reports in its own words (opening the sound device):
+    /// raylib's own warnings and errors meanwhile are left out.
+    /// </summary>
+    public static T Quietly<T>(Func<T> step)
+    {
+        quiet = true;
+        try
+        {
+            return step();
+        }
+        finally
+        {
+            quiet = false;
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
@@ -41,7 +59,7 @@ internal static unsafe class RaylibLog
             return;
         }
         var logger = target;
-        if (logger is null) return;
+        if (logger is null || quiet) return;
         if (level >= (int)TraceLogLevel.Error) logger.Error("raylib: " + message);
         else if (level == (int)TraceLogLevel.Warning) logger.Warning("raylib: " + message);
     }

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace LittleStable.Engine.Raylib;
 
 /// <summary>
-/// Runs a runtime in a native window: samples the mouse and keyboard into the runtime's input,
-/// reports focus changes, draws through <see cref="RaylibRenderer"/>, toggles full screen on F11 and
-/// opens the sound device (its absence is logged once and tolerated).
+/// Runs a runtime in a native window: installs the standard systems with raylib's drawing backends,
+/// samples the mouse and keyboard into the runtime's input, reports focus changes, draws through
+/// <see cref="RaylibRenderer"/>, toggles full screen on F11 and opens the sound device (its absence
+/// is logged once and tolerated).
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
@@ -17,11 +18,15 @@ public sealed class RaylibWindowHost : IDisposable
     private bool lastFocus = true;
     private bool firstFrameShown;
 
-    /// <summary>Opens the window (and the sound device) for the runtime.</summary>
+    /// <summary>
+    /// Opens the window (and the sound device) for the runtime and installs its systems. Throws
+    /// <see cref="NoDisplayException"/> when there is no display, before anything native is started.
+    /// </summary>
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
     {
         this.runtime = runtime;
         this.options = options;
+        if (!DisplayProbe.TryFind(out var noDisplay)) throw new NoDisplayException(noDisplay);
         RaylibLog.Route(runtime.Logger);
         OpenWindow(options.Multisampling);
         if (options.Multisampling && SoftwareRenderer.Is(RaylibLog.Renderer))
@@ -39,8 +44,12 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
 
-        Raylib_cs.Raylib.InitAudioDevice();
-        audioOpen = Raylib_cs.Raylib.IsAudioDeviceReady();
+        AlsaMessages.Silence();
+        audioOpen = RaylibLog.Quietly(() =>
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            return Raylib_cs.Raylib.IsAudioDeviceReady();
+        });
         SoundDeviceAvailable = audioOpen;
         if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
         else AudioSystem.Of(runtime).Device = new RaylibAudio(runtime.Logger);
@@ -49,6 +58,7 @@ public sealed class RaylibWindowHost : IDisposable
         Renderer.AddDrawer<ParticleEmitter>(new RaylibParticleDrawer(Renderer).Draw);
         RaylibSkeletonDrawer.Register(Renderer);
         runtime.Services.Text = RaylibText.Measurer;
+        EngineSystems.Install(runtime, Renderer, new RaylibUiDrawer());
         UpdateScreenSize();
     }
 
@@ -95,7 +105,6 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
         Raylib_cs.Raylib.EndDrawing();
-        runtime.Input.BeginFrame();
         if (!firstFrameShown)
         {
             // Sounds not played yet are decoded off the main thread only once there is a picture to look at.
@@ -125,6 +134,9 @@ public sealed class RaylibWindowHost : IDisposable
         float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         foreach (var (key, code) in RaylibKeys.Map) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(code));
+        // A key pressed and released between two frames is up again by now; raylib still queues the press.
+        for (int code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+            if (RaylibKeys.TryGetKey((KeyboardKey)code, out var key) && !Raylib_cs.Raylib.IsKeyDown((KeyboardKey)code)) input.TapKey(key);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             input.Type(char.ConvertFromUtf32(c));
 
@@ -150,9 +162,18 @@ public sealed class RaylibWindowHost : IDisposable
 
     private void WriteScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var directory = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            runtime.Logger.Error($"Screenshot could not be written to {path}: {e.Message}");
+            return;
+        }
         // Draw calls are batched until the frame ends; flush them so the capture sees the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();

@@ -33,6 +33,9 @@ public class CommandLineTests
     [InlineData("--level", "-1")]
     [InlineData("--level", "Level8")]
     [InlineData("--level", "3", "--scene", "1")]
+    [InlineData("--scene", "nowhere")]
+    [InlineData("--scene", "1")]
+    [InlineData("--scene", "sc_level")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -50,6 +53,71 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal(id, options!.Level);
         Assert.Contains("--level ID", CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("SC_Startup")]
+    [InlineData("2")]
+    [InlineData("SC_Level")]
+    [InlineData("gallery")]
+    public void SceneTakesAnyRegisteredSceneByIndexOrName(string scene)
+    {
+        Assert.Equal(scene, CommandLine.Parse(new[] { "--scene", scene }, out var error)!.Scene);
+        Assert.Null(error);
+    }
+
+    [Fact]
+    public void TheHelpAndAnUnknownSceneNameEveryScene()
+    {
+        CommandLine.Parse(new[] { "--scene", "farmyard" }, out var error);
+        foreach (var (index, name) in LittleStable.Game.GameScenes.All)
+        {
+            Assert.Contains($"{index} {name}", CommandLine.Usage);
+            Assert.Contains($"{index} {name}", error);
+        }
+        Assert.Contains("'farmyard'", error);
+    }
+
+    [Theory]
+    [InlineData("--scene", "nowhere")]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "5", "--screenshot", "/proc/no-such-process/shot.png")]
+    public void ACommandLineMistakeExitsWithTwoAndSaysWhy(params string[] args)
+    {
+        var (code, output) = GameProcess.Run(args);
+
+        Assert.True(code == 2, output);
+        Assert.DoesNotContain("Unhandled exception", output);
+        Assert.Contains(args[^1], output);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4711")]
+    public void WithoutADisplayTheGameSaysSoAndExitsWithOne(string? display)
+    {
+        string dir = GameProcess.TempDirectory();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+
+        var (code, output) = GameProcess.Run(environment, "--frames", "5", "--data-dir", dir);
+
+        Assert.True(code == 1, output);
+        Assert.Contains("No display was found", output);
+        Assert.Contains("No display was found", File.ReadAllText(Path.Combine(dir, "little-stable.log")));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void TheDisplayCheckNamesWhatIsMissing()
+    {
+        Assert.False(LittleStable.Engine.Raylib.DisplayProbe.TryFind(null, null, () => null, out var unset));
+        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY", unset);
+        Assert.False(LittleStable.Engine.Raylib.DisplayProbe.TryFind("", "wayland-0", () => null, out var waylandOnly));
+        Assert.Contains("X11", waylandOnly);
+        Assert.False(LittleStable.Engine.Raylib.DisplayProbe.TryFind(":9", null, () => "the display ':9' could not be opened", out var closed));
+        Assert.Contains("':9' could not be opened", closed);
+        Assert.True(LittleStable.Engine.Raylib.DisplayProbe.TryFind(":0", null, () => null, out _));
     }
 
     [Fact]

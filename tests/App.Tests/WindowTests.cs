@@ -55,6 +55,9 @@ public class WindowTests
         int said = output.Split('\n').Count(line => line.Contains("No sound device is available; the game runs silent."));
         if (Directory.Exists("/dev/snd")) Assert.InRange(said, 0, 1);
         else Assert.Equal(1, said);
+        // The sound library's own probing errors stay off the terminal; the line above says it all.
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("Failed to initialize playback device", output);
         Directory.Delete(dir, recursive: true);
     }
 }

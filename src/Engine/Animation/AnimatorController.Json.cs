@@ -10,7 +10,7 @@ public sealed partial class AnimatorController
     /// </summary>
     public static AnimatorController FromJson(string json)
     {
-        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        using var doc = JsonDocument.Parse(json, DataJson.DocumentOptions);
         var root = doc.RootElement;
         var controller = new AnimatorController(JsonRead.String(root, "name") ?? "");
 

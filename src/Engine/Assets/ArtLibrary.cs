@@ -8,7 +8,7 @@ namespace LittleStable.Engine;
 /// Loads the game's SVG art as sprites by path inside the data folder. Art is rasterised at
 /// <see cref="RasterScale"/> so it stays crisp at any window size, while sprite sizes in world units do
 /// not change with the scale. Rasterised pictures are kept in memory and as PNG files in the cache
-/// folder, keyed by the SVG's content hash and the scale, so later runs skip rasterising. Art that
+/// folder the host chose, keyed by the SVG's content hash and the scale, so later runs skip rasterising. Art that
 /// cannot be loaded shows as a placeholder and is named once in the log; loading never throws.
 /// </summary>
 public sealed class ArtLibrary
@@ -20,17 +20,17 @@ public sealed class ArtLibrary
     private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Sprite> sprites = new();
     private bool cacheWriteWarned;
 
-    /// <summary>Creates a library over a data folder, caching in the given folder or the user's cache folder.</summary>
+    /// <summary>Creates a library over a data folder, keeping rasterised PNGs in the given cache folder (none when null).</summary>
     public ArtLibrary(string dataDirectory, string? cacheDirectory = null)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory));
-        CacheDirectory = cacheDirectory is null ? DefaultCacheDirectory() : Path.GetFullPath(cacheDirectory);
+        CacheDirectory = cacheDirectory is null ? null : Path.GetFullPath(cacheDirectory);
     }
 
     /// <summary>The data folder paths are relative to.</summary>
     public string Root { get; }
 
-    /// <summary>Where rasterised PNGs are kept; null when the user has no cache folder, and then nothing is kept on disk.</summary>
+    /// <summary>Where rasterised PNGs are kept; null keeps nothing on disk.</summary>
     public string? CacheDirectory { get; }
 
     /// <summary>
@@ -48,15 +48,6 @@ public sealed class ArtLibrary
     }
 
     private float rasterScale = 1f;
-
-    /// <summary>The user's art cache folder: $XDG_CACHE_HOME/little-stable/art, else ~/.cache/little-stable/art.</summary>
-    public static string? DefaultCacheDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return Path.Combine(xdg, "little-stable", "art");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache", "little-stable", "art");
-    }
 
     /// <summary>The cache file name for SVG content at a scale: a SHA-256 prefix of the content, then the scale.</summary>
     public static string CacheKey(ReadOnlySpan<byte> svgContent, float scale)

@@ -15,6 +15,10 @@ public static class DataDirectory
         Find(explicitPath, Environment.GetEnvironmentVariable(EnvironmentVariable),
             [AppContext.BaseDirectory, Environment.CurrentDirectory]);
 
+    /// <summary>The data folder found by <see cref="Find(string?)"/>, else the <c>data</c> folder next to the executable (which may not exist).</summary>
+    public static string FindOrDefault(string? explicitPath = null) =>
+        Find(explicitPath) ?? Path.Combine(AppContext.BaseDirectory, "data");
+
     /// <summary>The search of <see cref="Find(string?)"/> with its inputs given, so it runs the same anywhere.</summary>
     public static string? Find(string? explicitPath, string? environmentValue, IEnumerable<string> searchStarts)
     {

@@ -13,11 +13,12 @@ public static class Sprites
     {
         var runtime = Runtime.Current;
         var art = runtime?.Services.Art;
-        if (art is null && runtime is not null)
+        if (art is null)
         {
+            // A host that set no library gets one over the data folder that keeps nothing on disk.
             art = new ArtLibrary(DataFiles.Root);
-            runtime.Services.Art = art;
+            if (runtime is not null) runtime.Services.Art = art;
         }
-        return (art ?? new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "data"))).Load(relativePath, pivot, pixelsPerUnit);
+        return art.Load(relativePath, pivot, pixelsPerUnit);
     }
 }

@@ -21,6 +21,17 @@ public sealed partial class Runtime
     /// <summary>True inside a build scope.</summary>
     public bool IsBuilding => buildDepth > 0;
 
+    /// <summary>
+    /// Creates (and enables) a component at once, even inside a build scope, for one that must be
+    /// usable the moment it is asked for. A component already created, or on an inactive object, is left as it is.
+    /// </summary>
+    public void CreateNow(Component component)
+    {
+        if (component.Created || component.IsDestroyed || !component.GameObject.ActiveInHierarchy) return;
+        pendingCreate.Remove(component);
+        Activate(component);
+    }
+
     /// <summary>Builds a template's tree under the parent (or at the root) and brings it to life.</summary>
     public GameObject Instantiate(ObjectTemplate template, Transform? parent = null)
     {

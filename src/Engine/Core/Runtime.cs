@@ -31,7 +31,7 @@ public sealed partial class Runtime
     /// <summary>Platform services (clock, random, store, flags).</summary>
     public RuntimeServices Services { get; } = new();
 
-    /// <summary>This frame's input, filled by the host before <see cref="Step"/>.</summary>
+    /// <summary>This frame's input, filled by the host before <see cref="Step"/>; its per-frame edges clear when the frame ends.</summary>
     public InputState Input { get; } = new();
 
     /// <summary>Registered scenes and loading.</summary>
@@ -105,7 +105,8 @@ public sealed partial class Runtime
     /// <item>render;</item>
     /// <item>routines waiting for the end of the frame resume;</item>
     /// <item>deferred destroys are carried out;</item>
-    /// <item>a requested scene load happens.</item>
+    /// <item>a requested scene load happens;</item>
+    /// <item>the input's per-frame edges (presses, releases, typed text, wheel) are cleared.</item>
     /// </list>
     /// </summary>
     public void Step(float deltaTime)
@@ -119,6 +120,7 @@ public sealed partial class Runtime
         }
         finally
         {
+            Input.EndFrame();
             SynchronizationContext.SetSynchronizationContext(previousContext);
             Phase = FramePhase.Idle;
         }
@@ -205,12 +207,16 @@ public sealed partial class Runtime
         if (steps == maxStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
     }
 
-    /// <summary>Sends the quit notification once: every created component hears it, then singletons stop answering.</summary>
+    /// <summary>Raised once when the app stops, after the components: for what lives outside the scene (data assets).</summary>
+    public event Action? Stopping;
+
+    /// <summary>Sends the quit notification once: every created component hears it, then <see cref="Stopping"/>, then singletons stop answering.</summary>
     public void Quit()
     {
         if (IsQuitting) return;
         MakeCurrent();
         Broadcast(c => c.RunQuit(), requireEnabled: false);
+        Stopping?.Invoke();
         IsQuitting = true;
         QuitRequested = true;
     }
@@ -219,11 +225,14 @@ public sealed partial class Runtime
     /// Per-runtime state of type T, made on first use. Process-wide statics of the game (such as
     /// singleton registrations) live here so every runtime, and so every test, starts clean.
     /// </summary>
-    public T State<T>() where T : class, new()
+    public T State<T>() where T : class, new() => State(_ => new T());
+
+    /// <summary>Per-runtime state of type T, made by <paramref name="create"/> on first use.</summary>
+    public T State<T>(Func<Runtime, T> create) where T : class
     {
         if (!state.TryGetValue(typeof(T), out var value))
         {
-            value = new T();
+            value = create(this);
             state[typeof(T)] = value;
         }
         return (T)value;

@@ -3,9 +3,8 @@ namespace LittleStable.Engine;
 /// <summary>Finds authored files under the data folder the running engine loads its art from.</summary>
 public static class DataFiles
 {
-    /// <summary>The data folder: the art library's root, else the folder found from the working directory.</summary>
-    public static string Root =>
-        Runtime.Current?.Services.Art?.Root ?? DataDirectory.Find() ?? Path.Combine(AppContext.BaseDirectory, "data");
+    /// <summary>The data folder: the running art library's root, else <see cref="DataDirectory.FindOrDefault"/>.</summary>
+    public static string Root => Runtime.Current?.Services.Art?.Root ?? DataDirectory.FindOrDefault();
 
     /// <summary>The full path of a file under the data folder ('/' separated relative path).</summary>
     public static string PathOf(string relativePath) =>

@@ -2,7 +2,8 @@ namespace LittleStable.Engine;
 
 /// <summary>
 /// A log with levels. It keeps the most recent lines in memory so tests can assert on them,
-/// and forwards every line to its sinks (console, file) as it is written.
+/// and forwards every line to its sinks (console, file) as it is written. Writing a line never
+/// throws: a sink that fails is left out from then on, and the lines stay in memory.
 /// </summary>
 public sealed class Logger
 {
@@ -28,7 +29,18 @@ public sealed class Logger
         var entry = new LogEntry(level, message);
         if (entries.Count >= Capacity) entries.RemoveRange(0, Math.Max(1, Capacity / 10));
         entries.Add(entry);
-        foreach (var sink in sinks) sink(entry);
+        for (int i = 0; i < sinks.Count; i++)
+        {
+            try
+            {
+                sinks[i](entry);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+            {
+                // A full or vanished device must not take the game down with it; the line is still kept.
+                sinks.RemoveAt(i--);
+            }
+        }
     }
 
     /// <summary>Writes a debug line.</summary>
@@ -52,6 +64,16 @@ public sealed class Logger
     /// <summary>Forgets the kept lines (sinks are untouched).</summary>
     public void Clear() => entries.Clear();
 
-    /// <summary>A sink that prints each line to standard error.</summary>
-    public static void ConsoleSink(LogEntry entry) => Console.Error.WriteLine(entry.ToString());
+    /// <summary>A sink that prints each line to standard error; a line that cannot be printed is dropped.</summary>
+    public static void ConsoleSink(LogEntry entry)
+    {
+        try
+        {
+            Console.Error.WriteLine(entry.ToString());
+        }
+        catch (IOException)
+        {
+            // Standard error on a full device or a closed pipe: the line stays in the log's memory.
+        }
+    }
 }

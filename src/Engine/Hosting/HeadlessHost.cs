@@ -5,7 +5,8 @@ namespace LittleStable.Engine;
 /// <summary>
 /// Runs a runtime without a window: frames are stepped on demand at a fixed frame time, the clock
 /// is a <see cref="ManualClock"/>, and pointer, keys and focus are scripted between frames. The
-/// same components run here as in the window.
+/// same components run here as in the window. Art is read from the data folder and cached in a
+/// temporary folder of this process, never in the user's own cache.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -18,11 +19,8 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Services.Clock = Clock;
         Runtime.Services.Random = new SeededRandom(seed);
         Runtime.Services.Store = new MemoryKeyValueStore();
-        // The same systems the window installs, without a graphics backend: draw orders and UI
-        // draw lists are still built, so tests can read what would be drawn.
-        Runtime.AddSystem(new RenderSystem());
-        Runtime.AddSystem(new EventSystem());
-        Runtime.AddSystem(new UiRenderSystem());
+        Runtime.Services.Art = new ArtLibrary(DataDirectory.FindOrDefault(), HeadlessArtCache.Folder);
+        EngineSystems.Install(Runtime);
     }
 
     /// <summary>The runtime being driven.</summary>
@@ -43,11 +41,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Runtime.Step(FrameTime);
-            Runtime.Input.BeginFrame();
-        }
+        for (int i = 0; i < frames; i++) Runtime.Step(FrameTime);
     }
 
     /// <summary>Runs as many frames as cover the given seconds of real time (at least one).</summary>

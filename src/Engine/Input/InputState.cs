@@ -46,8 +46,8 @@ public sealed class InputState
     /// <summary>Whether the key went up this frame.</summary>
     public bool IsKeyReleased(Key key) => released.Contains(key);
 
-    /// <summary>Starts a new frame: clears the per-frame edges, keeps what is held.</summary>
-    public void BeginFrame()
+    /// <summary>Ends the frame: clears the per-frame edges, keeps what is held. The runtime calls it after every frame.</summary>
+    internal void EndFrame()
     {
         PointerPressed = false;
         PointerReleased = false;
@@ -78,6 +78,17 @@ public sealed class InputState
     {
         if (down && held.Add(key)) pressed.Add(key);
         if (!down && held.Remove(key)) released.Add(key);
+    }
+
+    /// <summary>
+    /// Reports a key that went down and up again since the last frame: it counts as pressed (and
+    /// released) this frame without being held, so a quick tap is not lost.
+    /// </summary>
+    public void TapKey(Key key)
+    {
+        if (held.Contains(key)) return;
+        pressed.Add(key);
+        released.Add(key);
     }
 
     /// <summary>Adds typed characters.</summary>

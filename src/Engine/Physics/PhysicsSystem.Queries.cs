@@ -72,8 +72,9 @@ public sealed partial class PhysicsSystem
     {
         var ra = a.GetComponent<Renderer>();
         var rb = b.GetComponent<Renderer>();
-        int layerA = SortingLayers.Order(ra?.SortingLayerName ?? "Default");
-        int layerB = SortingLayers.Order(rb?.SortingLayerName ?? "Default");
+        var layers = SortingLayers.Of(a.GameObject.Runtime);
+        int layerA = layers.Order(ra?.SortingLayerName ?? SortingLayers.DefaultLayer);
+        int layerB = layers.Order(rb?.SortingLayerName ?? SortingLayers.DefaultLayer);
         if (layerA != layerB) return layerA.CompareTo(layerB);
         int orderA = ra?.SortingOrder ?? 0;
         int orderB = rb?.SortingOrder ?? 0;

@@ -11,11 +11,14 @@ public sealed class RenderRegistry
     private readonly List<SpriteMask> masks = new();
     private readonly List<SpriteMask> activeMasks = new();
     private readonly Comparison<Renderer> compare = Compare;
+    private readonly SortingLayers layers;
     private long sequence;
     private bool dirty = true;
 
     /// <summary>The registry of a runtime.</summary>
-    public static RenderRegistry Of(Runtime runtime) => runtime.State<RenderRegistry>();
+    public static RenderRegistry Of(Runtime runtime) => runtime.State(r => new RenderRegistry(SortingLayers.Of(r)));
+
+    private RenderRegistry(SortingLayers layers) => this.layers = layers;
 
     /// <summary>The enabled masks on active objects with a sprite, in the order they were enabled.</summary>
     public IReadOnlyList<SpriteMask> Masks => activeMasks;
@@ -32,7 +35,11 @@ public sealed class RenderRegistry
         if (!dirty) return sorted;
         sorted.Clear();
         foreach (var r in renderers)
-            if (r.IsActiveAndEnabled) sorted.Add(r);
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            r.LayerIndex = layers.Order(r.SortingLayerName);
+            sorted.Add(r);
+        }
         // List.Sort is not stable; the enable sequence as the last key makes ties keep their order.
         sorted.Sort(compare);
         dirty = false;

@@ -2,14 +2,14 @@ namespace LittleStable.Engine;
 
 /// <summary>
 /// Something drawn in the world. Renderers draw back to front by sorting layer (in the project
-/// order of <see cref="SortingLayers"/>), then by <see cref="SortingOrder"/>, then in the order they
+/// order of the runtime's <see cref="SortingLayers"/>), then by <see cref="SortingOrder"/>, then in the order they
 /// were enabled.
 /// </summary>
 public abstract class Renderer : Component
 {
     private static readonly IReadOnlyList<SpriteMask> NoMasks = Array.Empty<SpriteMask>();
 
-    private string sortingLayerName = "Default";
+    private string sortingLayerName = SortingLayers.DefaultLayer;
     private int sortingOrder;
     private RenderRegistry? registry;
 
@@ -21,7 +21,6 @@ public abstract class Renderer : Component
         {
             if (sortingLayerName == value) return;
             sortingLayerName = value;
-            LayerIndex = SortingLayers.Order(value);
             registry?.MarkUnsorted();
         }
     }
@@ -53,7 +52,8 @@ public abstract class Renderer : Component
 
     internal long Sequence { get; set; }
 
-    internal int LayerIndex { get; private set; } = SortingLayers.Order("Default");
+    /// <summary>The layer's position in the runtime's order, refreshed whenever the draw order is sorted.</summary>
+    internal int LayerIndex { get; set; }
 
     /// <summary>Joins the draw list.</summary>
     protected override void OnEnable()

@@ -1,40 +1,49 @@
 namespace LittleStable.Engine;
 
 /// <summary>
-/// The project-wide order of sorting layers: renderers on a later layer draw over those on an
-/// earlier one, whatever their order within the layer. Unknown names sort with "Default". UI canvases
-/// are not on a layer: they draw above the whole world, in their own canvas order.
+/// One runtime's order of sorting layers: renderers on a later layer draw over those on an earlier
+/// one, whatever their order within the layer. The engine knows only "Default"; the game defines its
+/// own order once at set-up. Unknown names sort with "Default". UI canvases are not on a layer: they
+/// draw above the whole world, in their own canvas order.
 /// </summary>
-public static class SortingLayers
+public sealed class SortingLayers
 {
-    private static readonly string[] Names =
-    [
-        // Sky and far backdrops, then the set dressing in front of them.
-        "Background", "Scenery",
-        "Default",
-        // The horse and what is put on it (outfits, saddles, bows).
-        "Horse", "HorseDecoration",
-        // Set dressing in front of the horse yet behind what the child touches (grass at the hooves).
-        "SceneryFront",
-        // Things the child touches: dirt spots, food, brushes lying about.
-        "Interactuables",
-        // The tool held under the finger, then sparkles and particles it leaves.
-        "Tool", "Effects",
-        // Set dressing and titles in front of the whole action.
-        "Foreground",
-        // Darkening and fading over the whole world (a torch beam's hole is masked into it).
-        "Overlay",
-        // What must stay on top of everything in the world, even the overlay: a dragged item, the torch.
-        "Cursor",
-    ];
+    /// <summary>The layer every renderer starts on, and the one unknown names sort with.</summary>
+    public const string DefaultLayer = "Default";
 
-    private static readonly Dictionary<string, int> Index = Names.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i);
+    private string[] names = [DefaultLayer];
+    private Dictionary<string, int> index = new() { [DefaultLayer] = 0 };
+    private int defaultIndex;
+    private readonly Runtime runtime;
 
-    private static readonly int DefaultIndex = Index["Default"];
+    private SortingLayers(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The order of a runtime.</summary>
+    public static SortingLayers Of(Runtime runtime) => runtime.State(r => new SortingLayers(r));
 
     /// <summary>The layer names, back to front.</summary>
-    public static IReadOnlyList<string> All => Names;
+    public IReadOnlyList<string> All => names;
+
+    /// <summary>
+    /// Sets the layer names, back to front. "Default" is added at the front when missing, so
+    /// renderers that name no layer stay behind the defined ones. Renderers already drawn sort again.
+    /// </summary>
+    public void Define(IEnumerable<string> backToFront)
+    {
+        var list = new List<string>();
+        foreach (var name in backToFront)
+        {
+            if (string.IsNullOrEmpty(name)) throw new ArgumentException("A sorting layer needs a name.", nameof(backToFront));
+            if (list.Contains(name)) throw new ArgumentException($"Sorting layer '{name}' is named twice.", nameof(backToFront));
+            list.Add(name);
+        }
+        if (!list.Contains(DefaultLayer)) list.Insert(0, DefaultLayer);
+        names = list.ToArray();
+        index = names.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i);
+        defaultIndex = index[DefaultLayer];
+        RenderRegistry.Of(runtime).MarkUnsorted();
+    }
 
     /// <summary>The position of a layer in the order; "Default"'s for an unknown name.</summary>
-    public static int Order(string name) => Index.GetValueOrDefault(name, DefaultIndex);
+    public int Order(string name) => index.GetValueOrDefault(name, defaultIndex);
 }

@@ -5,8 +5,6 @@ namespace LittleStable.Engine;
 
 public sealed partial class SkeletonData
 {
-    private static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     /// <summary>
     /// Reads a skeleton from JSON: bones, slots, attachments and animations (the format is described
     /// in data/animation/README.md). Sprites are loaded through <paramref name="loadSprite"/> (path
@@ -16,7 +14,7 @@ public sealed partial class SkeletonData
     public static SkeletonData FromJson(string json, Func<string, Vector2, float, Sprite>? loadSprite = null)
     {
         loadSprite ??= Sprites.Load;
-        using var doc = JsonDocument.Parse(json, JsonOptions);
+        using var doc = JsonDocument.Parse(json, DataJson.DocumentOptions);
         var root = doc.RootElement;
         var data = new SkeletonData(JsonRead.String(root, "name") ?? "");
         foreach (var b in JsonRead.Array(root, "bones"))
@@ -58,8 +56,15 @@ public sealed partial class SkeletonData
     /// <summary>Adds the animations of a JSON document (an object with an "animations" member) to this skeleton.</summary>
     public void AddAnimationsFromJson(string json)
     {
-        using var doc = JsonDocument.Parse(json, JsonOptions);
+        using var doc = JsonDocument.Parse(json, DataJson.DocumentOptions);
         ReadAnimations(doc.RootElement);
+    }
+
+    /// <summary>Adds the animations of a parsed JSON document to this skeleton; answers the skeleton.</summary>
+    public SkeletonData AddAnimations(JsonElement root)
+    {
+        ReadAnimations(root);
+        return this;
     }
 
     private void ReadAnimations(JsonElement root)

@@ -12,6 +12,9 @@ public sealed class SkeletonRenderer : Renderer, IAnimated, ISkeletonComponent
     /// <summary>The skeleton and its animation tracks.</summary>
     public SkeletonPlayer Player { get; } = new();
 
+    /// <summary>Raised after every animation step has posed the skeleton (followers move with it).</summary>
+    public event Action? Posed;
+
     /// <summary>What to draw, in world units, back to front.</summary>
     public void CollectWorldItems(List<SkeletonDrawItem> into) => Player.CollectDrawItems(into, Transform.LocalToWorld, Color);
 
@@ -49,5 +52,9 @@ public sealed class SkeletonRenderer : Renderer, IAnimated, ISkeletonComponent
         AnimationSystem.Of(GameObject.Runtime).Remove(this);
     }
 
-    void IAnimated.Animate(float deltaTime) => Player.Advance(deltaTime);
+    void IAnimated.Animate(float deltaTime)
+    {
+        Player.Advance(deltaTime);
+        Posed?.Invoke();
+    }
 }

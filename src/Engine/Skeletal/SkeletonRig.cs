@@ -29,13 +29,12 @@ public static class SkeletonRig
         var key = (rigPath, design, animationsPath ?? "");
         if (cache is not null && cache.Loaded.TryGetValue(key, out var known)) return known;
 
-        var root = DataFiles.Root;
-        var rigFile = Path.Combine(root, rigPath);
-        var rigFolder = Path.GetDirectoryName(rigPath) ?? "";
-        var folder = Path.Combine(rigFolder, DesignFolder(Path.Combine(root, rigFolder, "designs.json"), design));
-        var data = FromRig(File.ReadAllText(rigFile), folder, Sprites.Load);
+        var rigFolder = Path.GetDirectoryName(rigPath)?.Replace('\\', '/') ?? "";
+        var folder = Path.Combine(rigFolder, DesignFolder(rigFolder, design));
+        // A rig that cannot be read gives a figure with nothing to draw, so the scene still runs.
+        var data = DataJson.Read(rigPath, rig => FromRig(rig, folder, Sprites.Load), Empty());
         data.name = $"{Path.GetFileName(rigFolder)} {design}";
-        if (animationsPath is not null) data.AddAnimationsFromJson(File.ReadAllText(Path.Combine(root, animationsPath)));
+        if (animationsPath is not null) DataJson.Read(animationsPath, animations => data.AddAnimations(animations), data);
         if (cache is not null) cache.Loaded[key] = data;
         return data;
     }
@@ -46,8 +45,19 @@ public static class SkeletonRig
     /// </summary>
     public static SkeletonData FromRig(string rigJson, string partsFolder, Func<string, Vector2, float, Sprite> loadSprite)
     {
-        using var doc = JsonDocument.Parse(rigJson);
-        var rig = doc.RootElement;
+        using var doc = JsonDocument.Parse(rigJson, DataJson.DocumentOptions);
+        return FromRig(doc.RootElement, partsFolder, loadSprite);
+    }
+
+    private static SkeletonData Empty()
+    {
+        var data = new SkeletonData();
+        data.AddBone(RootBone);
+        return data;
+    }
+
+    private static SkeletonData FromRig(JsonElement rig, string partsFolder, Func<string, Vector2, float, Sprite> loadSprite)
+    {
         float pixelsPerUnit = JsonRead.Float(rig, "pixelsPerUnit", Sprite.DefaultPixelsPerUnit);
         var parts = JsonRead.Array(rig, "parts").Select(p => new Part(
             JsonRead.RequiredString(p, "name"),
@@ -56,6 +66,7 @@ public static class SkeletonRig
             ReadPoint(p, "position"),
             (int)JsonRead.Float(p, "order", 0f),
             JsonRead.String(p, "parent"))).ToList();
+        if (parts.Count == 0) throw new FormatException("The rig has no parts.");
         var byName = new Dictionary<string, Part>(StringComparer.Ordinal);
         foreach (var part in parts)
         {
@@ -93,15 +104,18 @@ public static class SkeletonRig
         return data;
     }
 
-    private static string DesignFolder(string designsFile, string design)
+    private static string DesignFolder(string rigFolder, string design)
     {
-        if (!File.Exists(designsFile)) return design;
-        using var doc = JsonDocument.Parse(File.ReadAllText(designsFile));
-        foreach (var d in JsonRead.Array(doc.RootElement, "designs"))
+        var designsFile = rigFolder.Length == 0 ? "designs.json" : rigFolder + "/designs.json";
+        if (!DataFiles.Exists(designsFile)) return design;
+        return DataJson.Read(designsFile, root =>
         {
-            if (JsonRead.String(d, "id") == design) return JsonRead.String(d, "folder") ?? design;
-        }
-        throw new ArgumentException($"The rig has no design '{design}'.", nameof(design));
+            foreach (var d in JsonRead.Array(root, "designs"))
+            {
+                if (JsonRead.String(d, "id") == design) return JsonRead.String(d, "folder") ?? design;
+            }
+            throw new FormatException($"it has no design '{design}'");
+        }, design);
     }
 
     private static Vector2 ReadPoint(JsonElement part, string name) =>

@@ -21,26 +21,59 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         values.TryGetValue(key, out var value) && value is string stored ? stored : defaultValue;
 
     /// <inheritdoc />
-    public void SetInt(string key, int value) => values[key] = value;
+    public bool SetInt(string key, int value) => Store(key, value);
 
     /// <inheritdoc />
-    public void SetFloat(string key, float value) => values[key] = value;
+    public bool SetFloat(string key, float value) => Store(key, value);
 
     /// <inheritdoc />
-    public void SetString(string key, string value) => values[key] = value;
+    public bool SetString(string key, string value) => Store(key, value);
 
     /// <inheritdoc />
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <inheritdoc />
-    public void DeleteKey(string key) => values.Remove(key);
+    public bool DeleteKey(string key)
+    {
+        values.Remove(key);
+        return true;
+    }
 
     /// <inheritdoc />
-    public void DeleteAll() => values.Clear();
+    public bool DeleteAll()
+    {
+        values.Clear();
+        return true;
+    }
+
+    /// <inheritdoc />
+    public bool WriteGroup(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        var before = new Dictionary<string, object>(values, StringComparer.Ordinal);
+        try
+        {
+            writes();
+            return true;
+        }
+        catch
+        {
+            // As in a transaction, a group that does not finish leaves nothing behind.
+            values.Clear();
+            foreach (var (key, value) in before) values[key] = value;
+            throw;
+        }
+    }
 
     /// <inheritdoc />
     public void Flush()
     {
         // Nothing is buffered: there is no device behind this store.
+    }
+
+    private bool Store(string key, object value)
+    {
+        values[key] = value;
+        return true;
     }
 }

@@ -30,23 +30,36 @@ public static class Prefs
     /// <summary>The string at the key, or the default.</summary>
     public static string GetString(string key, string defaultValue = "") => Store?.GetString(key, defaultValue) ?? defaultValue;
 
-    /// <summary>Stores an int.</summary>
-    public static void SetInt(string key, int value) => Store?.SetInt(key, value);
+    /// <summary>Stores an int; false when it could not be stored.</summary>
+    public static bool SetInt(string key, int value) => Store?.SetInt(key, value) ?? false;
 
-    /// <summary>Stores a float.</summary>
-    public static void SetFloat(string key, float value) => Store?.SetFloat(key, value);
+    /// <summary>Stores a float; false when it could not be stored.</summary>
+    public static bool SetFloat(string key, float value) => Store?.SetFloat(key, value) ?? false;
 
-    /// <summary>Stores a string.</summary>
-    public static void SetString(string key, string value) => Store?.SetString(key, value);
+    /// <summary>Stores a string; false when it could not be stored.</summary>
+    public static bool SetString(string key, string value) => Store?.SetString(key, value) ?? false;
 
     /// <summary>Whether the key holds a value.</summary>
     public static bool HasKey(string key) => Store?.HasKey(key) ?? false;
 
-    /// <summary>Removes the key.</summary>
-    public static void DeleteKey(string key) => Store?.DeleteKey(key);
+    /// <summary>Removes the key; false when it could not be removed.</summary>
+    public static bool DeleteKey(string key) => Store?.DeleteKey(key) ?? false;
 
-    /// <summary>Removes every key.</summary>
-    public static void DeleteAll() => Store?.DeleteAll();
+    /// <summary>Removes every key; false when they could not be removed.</summary>
+    public static bool DeleteAll() => Store?.DeleteAll() ?? false;
+
+    /// <summary>
+    /// Runs the writes as one durable group (one transaction): all kept or none. Without a store the
+    /// writes run and are dropped, and the answer is false.
+    /// </summary>
+    public static bool WriteGroup(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        var store = Store;
+        if (store is not null) return store.WriteGroup(writes);
+        writes();
+        return false;
+    }
 
     /// <summary>Makes sure everything written is on disk.</summary>
     public static void Save() => Store?.Flush();

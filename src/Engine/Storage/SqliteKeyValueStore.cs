@@ -4,8 +4,8 @@ namespace LittleStable.Engine;
 
 /// <summary>
 /// The key-value store in an SQLite file: one table, a WAL journal, and every write committed and
-/// synced before the call returns. Failures are logged and answered with defaults, never thrown.
-/// Use it from one thread (the game loop).
+/// synced before the call returns (a group of writes as one transaction). Failures are logged and
+/// answered with defaults or a false return, never thrown. Use it from one thread (the game loop).
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -27,14 +27,20 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteParameter upsertType;
     private readonly SqliteParameter upsertValue;
     private readonly SqliteParameter deleteKey;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
     private bool disposed;
+    private int groupDepth;
+    private bool groupFailed;
 
-    private SqliteKeyValueStore(SqliteConnection connection, string? path, string? damagedCopyPath, Logger? logger)
+    private SqliteKeyValueStore(SqliteConnection connection, string? path, string? damagedCopyPath, string? readOnlySource, Logger? logger)
     {
         this.connection = connection;
         this.logger = logger;
         Path = path;
         DamagedCopyPath = damagedCopyPath;
+        ReadOnlySource = readOnlySource;
 
         select = Command("SELECT type, value FROM prefs WHERE key = $key", out selectKey);
         exists = Command("SELECT EXISTS(SELECT 1 FROM prefs WHERE key = $key)", out existsKey);
@@ -47,6 +53,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         upsertValue = upsert.Parameters.Add("$value", SqliteType.Blob);
         deleteAll = Command("DELETE FROM prefs");
         checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
+        begin = Command("BEGIN IMMEDIATE");
+        commit = Command("COMMIT");
+        rollback = Command("ROLLBACK");
         foreach (var command in Commands) command.Prepare();
     }
 
@@ -59,11 +68,17 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Where a damaged file found at open was moved, or null when none was.</summary>
     public string? DamagedCopyPath { get; }
 
+    /// <summary>
+    /// The file this in-memory store was copied from because it could not be written, or null:
+    /// its values show, but changes last only for this run.
+    /// </summary>
+    public string? ReadOnlySource { get; }
+
     private Logger Output => logger ?? Log.Current;
 
     private string Location => Path ?? "memory";
 
-    private IEnumerable<SqliteCommand> Commands => [select, exists, upsert, delete, deleteAll, checkpoint];
+    private IEnumerable<SqliteCommand> Commands => [select, exists, upsert, delete, deleteAll, checkpoint, begin, commit, rollback];
 
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) =>
@@ -83,14 +98,14 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         Read(key, StringType) is string stored ? stored : defaultValue;
 
     /// <inheritdoc />
-    public void SetInt(string key, int value) => Write(key, IntType, SqliteType.Integer, value);
+    public bool SetInt(string key, int value) => Write(key, IntType, SqliteType.Integer, value);
 
     /// <inheritdoc />
-    public void SetFloat(string key, float value) =>
+    public bool SetFloat(string key, float value) =>
         Write(key, FloatType, SqliteType.Real, float.IsNaN(value) ? DBNull.Value : (double)value);
 
     /// <inheritdoc />
-    public void SetString(string key, string value) => Write(key, StringType, SqliteType.Text, value);
+    public bool SetString(string key, string value) => Write(key, StringType, SqliteType.Text, value);
 
     /// <inheritdoc />
     public bool HasKey(string key)
@@ -109,32 +124,78 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <inheritdoc />
-    public void DeleteKey(string key)
+    public bool DeleteKey(string key)
     {
-        if (!IsOpen("a delete")) return;
+        if (!IsOpen("a delete")) return false;
         try
         {
             deleteKey.Value = key;
             delete.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException e)
         {
-            Output.Error($"Could not delete '{key}' from the store at {Location}: {e.Message}");
+            return Failed($"Could not delete '{key}' from the store at {Location}: {e.Message}");
         }
     }
 
     /// <inheritdoc />
-    public void DeleteAll()
+    public bool DeleteAll()
     {
-        if (!IsOpen("clearing")) return;
+        if (!IsOpen("clearing")) return false;
         try
         {
             deleteAll.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException e)
         {
-            Output.Error($"Could not clear the store at {Location}: {e.Message}");
+            return Failed($"Could not clear the store at {Location}: {e.Message}");
         }
+    }
+
+    /// <inheritdoc />
+    public bool WriteGroup(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        if (groupDepth > 0)
+        {
+            // A group inside a group joins it: the outer one commits everything.
+            writes();
+            return !groupFailed;
+        }
+        if (!IsOpen("a group of writes")) return false;
+        try
+        {
+            begin.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            return Failed($"Could not start a group of writes in the store at {Location}: {e.Message}");
+        }
+
+        groupDepth = 1;
+        groupFailed = false;
+        bool committed = false;
+        try
+        {
+            writes();
+            if (!groupFailed)
+            {
+                commit.ExecuteNonQuery();
+                committed = true;
+            }
+        }
+        catch (SqliteException e)
+        {
+            Failed($"Could not commit a group of writes to the store at {Location}: {e.Message}");
+        }
+        finally
+        {
+            groupDepth = 0;
+            if (!committed) RollBack();
+        }
+        return committed;
     }
 
     /// <inheritdoc />
@@ -156,6 +217,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        if (groupDepth > 0) RollBack();
         foreach (var command in Commands) command.Dispose();
         connection.Dispose();
     }
@@ -191,9 +253,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private void Write(string key, string type, SqliteType valueType, object value)
+    private bool Write(string key, string type, SqliteType valueType, object value)
     {
-        if (!IsOpen("a write")) return;
+        if (!IsOpen("a write")) return false;
         try
         {
             upsertKey.Value = key;
@@ -201,10 +263,33 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
             upsertValue.SqliteType = valueType;
             upsertValue.Value = value;
             upsert.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException e)
         {
-            Output.Error($"Could not save '{key}' to the store at {Location}: {e.Message}");
+            return Failed($"Could not save '{key}' to the store at {Location}: {e.Message}");
+        }
+    }
+
+    /// <summary>Logs a failed change; inside a group it fails the whole group.</summary>
+    private bool Failed(string message)
+    {
+        if (groupDepth > 0) groupFailed = true;
+        Output.Error(message);
+        return false;
+    }
+
+    private void RollBack()
+    {
+        try
+        {
+            // A failed statement may already have ended the transaction.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0) return;
+            rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            Output.Error($"Could not roll back a group of writes in the store at {Location}: {e.Message}");
         }
     }
 

@@ -46,23 +46,35 @@ public sealed class FontLocator
     /// <summary>The bold face for titles (the regular file when a family has no bold), or null.</summary>
     public FontFile? FindBold() => Find(bold: true);
 
-    /// <summary>Whether the fontconfig tools can be run here.</summary>
-    public bool IsFontconfigAvailable() => run("fc-list", ["--version"]) is not null;
-
-    private FontFile? Find(bool bold)
+    /// <summary>
+    /// Every usable face in order of preference (the rounded families, DejaVu Sans, then fontconfig's
+    /// sans-serif), each file once, so a font that turns out damaged can give way to the next.
+    /// </summary>
+    public IReadOnlyList<FontFile> FindAll(bool bold)
     {
         var listing = run("fc-list", [":", "family"]);
-        if (listing is null) return null;
+        if (listing is null) return [];
         var installed = InstalledFamilies(listing);
-        var candidates = RoundedFamilies.Append(FallbackFamily).Where(installed.Contains);
-        foreach (var family in candidates)
+        var found = new List<FontFile>();
+        foreach (var family in RoundedFamilies.Append(FallbackFamily).Where(installed.Contains))
         {
             var match = Match($"{family}:weight={(bold ? "bold" : "regular")}", bold);
             if (match is not null && match.Family.Split(',').Contains(family, StringComparer.OrdinalIgnoreCase))
-                return match with { Family = family };
+                Add(match with { Family = family });
         }
-        return Match(bold ? "sans-serif:weight=bold" : "sans-serif", bold);
+        if (Match(bold ? "sans-serif:weight=bold" : "sans-serif", bold) is { } fallback) Add(fallback);
+        return found;
+
+        void Add(FontFile file)
+        {
+            if (!found.Any(known => known.Path == file.Path)) found.Add(file);
+        }
     }
+
+    /// <summary>Whether the fontconfig tools can be run here.</summary>
+    public bool IsFontconfigAvailable() => run("fc-list", ["--version"]) is not null;
+
+    private FontFile? Find(bool bold) => FindAll(bold).FirstOrDefault();
 
     private FontFile? Match(string pattern, bool bold)
     {

@@ -29,8 +29,8 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     /// <summary>Caret width in canvas units.</summary>
     public float CaretWidth { get; set; } = 4f;
 
-    /// <summary>Caret colour.</summary>
-    public Color CaretColor { get; set; } = Color.FromHex("#4a2f27");
+    /// <summary>Caret colour; the running runtime's <see cref="UiStyle.CaretColor"/> to begin with.</summary>
+    public Color CaretColor { get; set; } = UiStyle.Current.CaretColor;
 
     /// <summary>Called with the text after every change.</summary>
     public EventList<string> OnValueChanged { get; } = new();

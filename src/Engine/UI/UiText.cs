@@ -11,8 +11,8 @@ public sealed class UiText : Graphic
     private List<UiTextLine>? layout;
     private LayoutKey layoutKey;
 
-    /// <summary>Makes a dark text element.</summary>
-    public UiText() => Color = Color.FromHex("#4a2f27");
+    /// <summary>Makes a text element in the running runtime's text colour (<see cref="UiStyle"/>).</summary>
+    public UiText() => Color = UiStyle.Current.TextColor;
 
     /// <summary>The text shown; "\n" starts a new line.</summary>
     public string Text { get; set; } = "";

@@ -6,14 +6,6 @@ namespace LittleStable.Game;
 
 public sealed partial class GameAudioData
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     private void Apply(AudioFile file)
     {
         if (file.Mixer is { } mixer) Mixer = BuildMixer(mixer);

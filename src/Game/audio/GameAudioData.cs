@@ -57,16 +57,7 @@ public sealed partial class GameAudioData
     {
         var data = new GameAudioData(Path.GetFullPath(audioFolder));
         string file = Path.Combine(data.folder, "audio.json");
-        AudioFile? authored = null;
-        try
-        {
-            authored = JsonSerializer.Deserialize<AudioFile>(File.ReadAllText(file), JsonOptions);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error($"Audio data '{file}' not loaded: {e.Message}");
-        }
-        data.Apply(authored ?? new AudioFile());
+        data.Apply(DataJson.DeserializeFile(file, file, new AudioFile()));
         return data;
     }
 

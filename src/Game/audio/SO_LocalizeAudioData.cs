@@ -48,6 +48,19 @@ public sealed class SO_LocalizeAudioData : DataAsset
         audioInfoDict = Enum.GetValues<EVoiceID>().Select(id => new VoiceInfo { key = id }).ToArray();
     }
 
+    /// <summary>
+    /// Whether a clip name belongs to a line: the ID's name split at the letters L and M gives
+    /// "group.index" (L1M3 gives "1.3"; a name with fewer than two parts gives ""), which must equal
+    /// the clip name's part before its first "-".
+    /// </summary>
+    public static bool isKeyValue(string key, EVoiceID audioId)
+    {
+        var parts = audioId.ToString().Split(['L', 'M'], StringSplitOptions.RemoveEmptyEntries);
+        string groupIndex = parts.Length >= 2 ? $"{parts[0]}.{parts[1]}" : "";
+        int dash = key.IndexOf('-', StringComparison.Ordinal);
+        return (dash >= 0 ? key[..dash] : key) == groupIndex;
+    }
+
     /// <summary>Sorts <paramref name="array"/> from <paramref name="low"/> to <paramref name="high"/> (inclusive) in place by ascending key.</summary>
     public static void QuickSort(VoiceInfo[] array, int low, int high)
     {

@@ -134,12 +134,11 @@ public sealed class VoiceDataLoader
     {
         string path = Path.Combine(VoiceFolder, $"lines.{language.Code}.json");
         if (!File.Exists(path)) return null;
-        try
+        return DataJson.ReadFile<Dictionary<string, string>?>(path, path, root =>
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
             var lines = new Dictionary<string, string>(StringComparer.Ordinal);
-            if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty("lines", out var table)
+            if (root.ValueKind == JsonValueKind.Object
+                && root.TryGetProperty("lines", out var table)
                 && table.ValueKind == JsonValueKind.Object)
             {
                 foreach (var line in table.EnumerateObject())
@@ -148,12 +147,7 @@ public sealed class VoiceDataLoader
                 }
             }
             return lines;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Voice line table '{path}' not read: {e.Message}");
-            return null;
-        }
+        }, null);
     }
 
     private sealed record VoiceLanguage(ELanguage Language, string Code, string Name);

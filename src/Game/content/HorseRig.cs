@@ -29,38 +29,21 @@ public sealed class HorseRig
     /// <summary>The rig from the data folder, or null (logged) when it is missing or unreadable.</summary>
     public static HorseRig? Load()
     {
-        var text = DataFiles.ReadText(RigPath);
-        if (text is null) return null;
-        try
-        {
-            return JsonSerializer.Deserialize<HorseRig>(text);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"The horse rig could not be read: {e.Message}");
-            return null;
-        }
+        var rig = DataJson.Deserialize<HorseRig?>(RigPath, null);
+        if (rig is null || (rig.Parts is not null && rig.Parts.All(IsComplete))) return rig;
+        Log.Warning($"Data file {RigPath} could not be read: a part, or the list of parts, is null; using defaults.");
+        return null;
     }
 
+    private static bool IsComplete(HorseRigPart? part) =>
+        part is { Name: not null, File: not null, Pivot: not null, Position: not null };
+
     /// <summary>The design folders in catalogue order ("chestnut", "cream", …); empty when the catalogue is unreadable.</summary>
-    public static IReadOnlyList<string> DesignFolders()
-    {
-        var text = DataFiles.ReadText(DesignsPath);
-        if (text is null) return [];
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            return doc.RootElement.GetProperty("designs").EnumerateArray()
-                .Select(d => d.GetProperty("folder").GetString() ?? "")
-                .Where(f => f.Length > 0 && !f.Contains("..") && !f.Contains('/') && !f.Contains('\\'))
-                .ToList();
-        }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
-        {
-            Log.Warning($"The horse designs could not be read: {e.Message}");
-            return [];
-        }
-    }
+    public static IReadOnlyList<string> DesignFolders() => DataJson.Read<IReadOnlyList<string>>(DesignsPath, root =>
+        root.GetProperty("designs").EnumerateArray()
+            .Select(d => d.GetProperty("folder").GetString() ?? "")
+            .Where(f => f.Length > 0 && !f.Contains("..") && !f.Contains('/') && !f.Contains('\\'))
+            .ToList(), []);
 
     /// <summary>A design asset whose 27 sprites are the parts of one design folder, pivoted as the rig says.</summary>
     public SO_Horse LoadDesign(string folder)

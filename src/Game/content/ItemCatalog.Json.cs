@@ -23,7 +23,7 @@ public static partial class ItemCatalog
         string coinName = CoinName, coinIcon = CoinIcon;
         try
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(json, DataJson.DocumentOptions);
             var root = doc.RootElement;
             if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("coin", out var coin) && coin.ValueKind == JsonValueKind.Object)
             {

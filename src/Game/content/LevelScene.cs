@@ -5,7 +5,8 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// Builds the level scene: the camera, the level music, the tutorial controller, the level run with
-/// its level-complete sound, and the completion panel that returns to the title scene.
+/// its level-complete sound, the completion panel that returns to the title scene, and Escape, which
+/// returns to the title at any time.
 /// </summary>
 public static class LevelScene
 {
@@ -21,11 +22,11 @@ public static class LevelScene
     /// <summary>The configuration the level-complete sound plays with.</summary>
     public const string CompleteConfigurationName = "SFXConfiguration";
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
-        var assets = LevelAssets.Of(Runtime.Current!);
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var assets = LevelAssets.Of(runtime);
+        var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -45,6 +46,7 @@ public static class LevelScene
         controller.minigameChannel = assets.MinigameChannel;
 
         BuildCompletePanel(assets.LevelChannel, audio);
+        new GameObject(nameof(BackKeyController)).AddComponent<BackKeyController>().sceneIndex = GameScenes.Startup;
     }
 
     private static void BuildCompletePanel(SO_DefaultEventChannel levelChannel, GameAudioRig audio)
@@ -54,7 +56,7 @@ public static class LevelScene
 
         var content = GameObject.CreateUI("Panel", canvas.Transform);
         content.RectTransform!.Stretch();
-        UiFactory.CreatePanel(content.Transform, null, Color.FromHex("#4a2f27").WithAlpha(0.35f), name: "Dim");
+        UiFactory.CreatePanel(content.Transform, null, GamePalette.Outline.WithAlpha(0.35f), name: "Dim");
 
         var card = UiFactory.CreateImage(content.Transform, Sprites.Load("art/ui/panel.svg"), new Vector2(720, 600), "Card");
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(720, 600));

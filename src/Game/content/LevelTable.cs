@@ -18,31 +18,31 @@ public sealed class LevelTable
     public LevelEntry? Entry(E_Level_ID id) => entries.GetValueOrDefault(id);
 
     /// <summary>The table from the data folder; empty (with a warning) when it is missing or unreadable.</summary>
-    public static LevelTable Load() => Parse(DataFiles.ReadText(Path));
+    public static LevelTable Load() => DataJson.Read(Path, FromRoot, new LevelTable());
 
     /// <summary>The table of a JSON text; an unreadable text or entry is skipped with a warning.</summary>
-    public static LevelTable Parse(string? json)
+    public static LevelTable Parse(string? json) => json is null ? new LevelTable() : DataJson.Parse(json, Path, FromRoot, new LevelTable());
+
+    private static LevelTable FromRoot(JsonElement root)
     {
         var table = new LevelTable();
-        if (json is null) return table;
-        try
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the table is not a JSON object");
+        foreach (var list in new[] { "levels", "miniEventLevels" })
         {
-            using var document = JsonDocument.Parse(json);
-            foreach (var list in new[] { "levels", "miniEventLevels" })
-            {
-                if (!document.RootElement.TryGetProperty(list, out var levels) || levels.ValueKind != JsonValueKind.Array) continue;
-                foreach (var level in levels.EnumerateArray()) table.Add(level);
-            }
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"The level table could not be read: {e.Message}");
+            if (!root.TryGetProperty(list, out var levels) || levels.ValueKind != JsonValueKind.Array) continue;
+            int index = 0;
+            foreach (var level in levels.EnumerateArray()) table.Add(level, $"{list}[{index++}]");
         }
         return table;
     }
 
-    private void Add(JsonElement level)
+    private void Add(JsonElement level, string place)
     {
+        if (level.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"Data file {Path}: {place} is not a level entry; it is ignored.");
+            return;
+        }
         string? name = level.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.String ? id.GetString() : null;
         if (name is null || !Enum.TryParse<E_Level_ID>(name, out var levelId) || !Enum.IsDefined(levelId) || int.TryParse(name, out _))
         {
@@ -52,19 +52,27 @@ public sealed class LevelTable
         var minigames = level.TryGetProperty("minigames", out var games) && games.ValueKind == JsonValueKind.Array
             ? games.EnumerateArray().Where(g => g.ValueKind == JsonValueKind.String).Select(g => g.GetString()!).ToArray()
             : [];
-        int coins = level.TryGetProperty("coins", out var c) && c.TryGetInt32(out var n) ? Math.Max(0, n) : 0;
+        int coins = 0;
+        if (level.TryGetProperty("coins", out var c))
+        {
+            if (c.ValueKind == JsonValueKind.Number && c.TryGetInt32(out var n)) coins = Math.Max(0, n);
+            else Log.Warning($"Data file {Path}: {place}.coins of level {name} is not a whole number; it pays 0 coins.");
+        }
         var items = new List<LevelItemReward>();
         if (level.TryGetProperty("items", out var rewards) && rewards.ValueKind == JsonValueKind.Array)
         {
+            int index = 0;
             foreach (var reward in rewards.EnumerateArray())
             {
                 if (reward.ValueKind == JsonValueKind.Object
                     && reward.TryGetProperty("item", out var item) && item.ValueKind == JsonValueKind.String
-                    && reward.TryGetProperty("amount", out var amount) && amount.TryGetInt32(out var count) && count > 0)
+                    && reward.TryGetProperty("amount", out var amount) && amount.ValueKind == JsonValueKind.Number
+                    && amount.TryGetInt32(out var count) && count > 0)
                 {
                     items.Add(new LevelItemReward(item.GetString()!, count));
                 }
-                else Log.Warning($"Level {name} has an unreadable item reward; it is ignored.");
+                else Log.Warning($"Level {name} has an unreadable item reward; it is ignored ({Path}: {place}.items[{index}]).");
+                index++;
             }
         }
         entries[levelId] = new LevelEntry(minigames, coins, items);

@@ -12,10 +12,10 @@ public static class TitleScene
     /// <summary>The music the title plays.</summary>
     public const string MusicClipName = "music_startup";
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -48,7 +48,7 @@ public static class TitleScene
         text.FontSize = 1.5f;
         text.Bold = true;
         text.Color = Color.FromHex("#fff8e7");
-        text.OutlineColor = Color.FromHex("#4a2f27");
+        text.OutlineColor = GamePalette.Outline;
         text.OutlineWidth = 0.07f;
         text.SortingLayerName = "Foreground";
         title.AddComponent<TitleBob>();

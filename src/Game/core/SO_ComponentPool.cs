@@ -18,10 +18,7 @@ public abstract class SO_ComponentPool<T> : SO_Pool<T> where T : Component
         {
             if (_poolRoot is null || _poolRoot.GameObject.IsDestroyed)
             {
-                var root = new GameObject(name);
-                // The engine's data assets have no life cycle of their own; the root hears the app stop.
-                root.AddComponent<PoolLifetime>().appStopped = OnDisable;
-                _poolRoot = root.Transform;
+                _poolRoot = new GameObject(name).Transform;
                 _poolRoot.SetParent(Alive(_parent));
             }
             return _poolRoot;

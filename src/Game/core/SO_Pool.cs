@@ -8,6 +8,8 @@ namespace LittleStable.Game;
 /// </summary>
 public abstract class SO_Pool<T> : DataAsset, IPool<T>
 {
+    private Runtime? hearsStopOf;
+
     /// <summary>The idle members.</summary>
     public Stack<T> Available { get; } = new();
 
@@ -18,7 +20,11 @@ public abstract class SO_Pool<T> : DataAsset, IPool<T>
     public abstract IFactory<T> Factory { get; set; }
 
     /// <summary>A new member from the factory.</summary>
-    protected virtual T Create() => Factory.Create();
+    protected virtual T Create()
+    {
+        HearAppStop();
+        return Factory.Create();
+    }
 
     /// <summary>Creates <paramref name="num"/> idle members, once; a second call logs a warning and changes nothing.</summary>
     public virtual void Prewarm(int num)
@@ -33,7 +39,11 @@ public abstract class SO_Pool<T> : DataAsset, IPool<T>
     }
 
     /// <summary>The idle member returned last, or a new one when none is idle.</summary>
-    public virtual T Request() => Available.Count > 0 ? Available.Pop() : Create();
+    public virtual T Request()
+    {
+        HearAppStop();
+        return Available.Count > 0 ? Available.Pop() : Create();
+    }
 
     /// <summary>A new list of <paramref name="num"/> members, each from <see cref="Request()"/>.</summary>
     public virtual List<T> Request(int num)
@@ -44,7 +54,11 @@ public abstract class SO_Pool<T> : DataAsset, IPool<T>
     }
 
     /// <summary>Puts a member back on the stack.</summary>
-    public virtual void Return(T member) => Available.Push(member);
+    public virtual void Return(T member)
+    {
+        HearAppStop();
+        Available.Push(member);
+    }
 
     /// <summary>Returns each member in order.</summary>
     public virtual void Return(IEnumerable<T> members)
@@ -57,5 +71,15 @@ public abstract class SO_Pool<T> : DataAsset, IPool<T>
     {
         Available.Clear();
         HasBeenPrewarmed = false;
+    }
+
+    /// <summary>Data assets have no life cycle of their own: the pool asks the running app to tell it when it stops.</summary>
+    private void HearAppStop()
+    {
+        var runtime = Runtime.Current;
+        if (runtime is null || runtime == hearsStopOf) return;
+        if (hearsStopOf is not null) hearsStopOf.Stopping -= OnDisable;
+        hearsStopOf = runtime;
+        runtime.Stopping += OnDisable;
     }
 }

@@ -26,6 +26,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
                 var go = new GameObject(typeof(T).Name);
                 slot.instance = go.AddComponent<T>();
             }
+            // Asked for while a scene is being built, it must still answer from its own set-up at once.
+            runtime.CreateNow(slot.instance);
             return slot.instance;
         }
     }

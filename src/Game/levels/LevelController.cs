@@ -100,14 +100,16 @@ public sealed class LevelController : Component, IFTUEStep
             order = minigame.SetRenderingOrder(order) + 1;
         }
         yield return null;
-        // A level without minigames has nothing to start: it is over at once.
-        if (minigames.Length == 0) LevelOver();
+        // Nothing to play (say, a level table that failed to load) is not a level played: it is never
+        // over, so it records no completion and pays nothing.
+        if (minigames.Length == 0) Log.Warning($"Level {levelMinigameData?.levelID} has nothing to play; it will not be recorded.");
         else minigames[0].StartMinigame();
     }
 
     /// <summary>Starts the next minigame, or ends the level after the last one.</summary>
     public void LoadNextMinigame(int value)
     {
+        if (minigames.Length == 0) return;
         if (currentMinigame < minigames.Length - 1)
         {
             currentMinigame++;
@@ -160,6 +162,14 @@ public sealed class LevelController : Component, IFTUEStep
         var level = currentLevelData?.currentLevelData;
         var save = SaveGameManager.Instance;
         if (level is null || save is null) return;
+        // Everything the end of a level stores is kept together, in one durable write.
+        Prefs.WriteGroup(() => RecordLevelEnd(level, save));
+        if (!level.isEvent) audioLauncher?.PlayAudioInteractable(false);
+        levelChannel?.InvokeActionCompleted(0);
+    }
+
+    private void RecordLevelEnd(SO_LevelMinigamesData level, SaveGameManager save)
+    {
         if (level.isEvent)
         {
             string now = LocalClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
@@ -172,11 +182,9 @@ public sealed class LevelController : Component, IFTUEStep
         else
         {
             bool unlocked = save.SetLevelCompleted((int)level.levelID);
-            audioLauncher?.PlayAudioInteractable(false);
             save.AddLevelFromTheLastEvent();
             save.SetShowPopupUnlockLevel(unlocked);
         }
         if (!save.GetIsFTUECompleted()) FinishFTUEStep();
-        levelChannel?.InvokeActionCompleted(0);
     }
 }

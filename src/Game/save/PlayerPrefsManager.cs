@@ -10,14 +10,17 @@ public sealed class PlayerPrefsManager : Singleton<PlayerPrefsManager>
 
     /// <summary>
     /// Whether seven days (seven minutes in a development build) have passed since the reward was
-    /// last paid. The first call starts the clock and answers false; asking never restarts it.
+    /// last paid. The first call (or the first after an unreadable date) starts the clock and answers
+    /// false; asking never restarts it.
     /// </summary>
     public bool GetWeeklyReward()
     {
-        bool exists = Prefs.HasKey(lastWeeklyRewardDate);
-        var last = SavedDateTime.Read(lastWeeklyRewardDate);
+        if (!SavedDateTime.TryRead(lastWeeklyRewardDate, out var last))
+        {
+            last = LocalClock.Now;
+            SavedDateTime.Write(lastWeeklyRewardDate, last);
+        }
         var span = LocalClock.Now - last;
-        if (!exists) SavedDateTime.Write(lastWeeklyRewardDate, last);
         var limit = Application.IsDevelopmentBuild ? TimeSpan.FromMinutes(7) : TimeSpan.FromDays(7);
         return span >= limit;
     }

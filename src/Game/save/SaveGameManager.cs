@@ -98,9 +98,18 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         return true;
     }
 
-    /// <summary>Marks a level played, saves the list and unlocks the next level when due.</summary>
+    /// <summary>
+    /// Marks a level played, saves the list and unlocks the next level when due. A list stored
+    /// shorter than the regular levels (by another build) is first filled up with unplayed levels.
+    /// </summary>
     public bool SetLevelCompleted(int levelPlayedID)
     {
+        if (levelPlayedID >= arrayLevelsPlayed.Length && levelPlayedID < maxLevelButtons)
+        {
+            var grown = arrayLevelsPlayed;
+            Array.Resize(ref grown, maxLevelButtons);
+            arrayLevelsPlayed = grown;
+        }
         if (levelPlayedID >= 0 && levelPlayedID < arrayLevelsPlayed.Length) arrayLevelsPlayed[levelPlayedID] = true;
         SaveListLevelPlayed();
         return UnlockNextLevel(levelPlayedID);
@@ -210,9 +219,9 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     public bool GetRateUsAvailable()
     {
         var now = LocalClock.Now;
-        var span = now - GetLastRateUsPopUpShown();
         var limit = Application.IsDevelopmentBuild ? TimeSpan.FromMinutes(RATE_US_LIMIT_DAY) : TimeSpan.FromDays(RATE_US_LIMIT_DAY);
-        if (span < limit && Prefs.HasKey(LastRateUsShownKey)) return false;
+        // An unreadable date counts as never stored, so the answer below rewrites it.
+        if (SavedDateTime.TryRead(LastRateUsShownKey, out var last) && now - last < limit) return false;
         SetLastRateUsPopUpShown(now);
         return true;
     }

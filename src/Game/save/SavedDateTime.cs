@@ -40,13 +40,19 @@ public static class SavedDateTime
     }
 
     /// <summary>Reads a saved date-time key: local now when the key is absent or unreadable (logged).</summary>
-    public static DateTime Read(string key)
+    public static DateTime Read(string key) => TryRead(key, out var local) ? local : LocalClock.Now;
+
+    /// <summary>
+    /// Reads a saved date-time key; false when it is absent or unreadable (logged), so the caller
+    /// treats it as never stored and its next write replaces it.
+    /// </summary>
+    public static bool TryRead(string key, out DateTime local)
     {
-        if (!Prefs.HasKey(key)) return LocalClock.Now;
-        string text = Prefs.GetString(key, "");
-        if (TryDecode(text, out var local)) return local;
-        Log.Warning($"Saved date '{key}' could not be read; using the current time.");
-        return LocalClock.Now;
+        local = default;
+        if (!Prefs.HasKey(key)) return false;
+        if (TryDecode(Prefs.GetString(key, ""), out local)) return true;
+        Log.Warning($"Saved date '{key}' could not be read; it counts as never stored.");
+        return false;
     }
 
     /// <summary>Writes a local date-time to a key.</summary>

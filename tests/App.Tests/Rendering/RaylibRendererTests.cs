@@ -89,7 +89,6 @@ public class RaylibRendererTests
         var runtime = new Runtime();
         using (var window = new RaylibWindowHost(runtime, new WindowOptions { Width = Width, Height = Height, Frames = frames, ScreenshotPath = path }))
         {
-            runtime.AddSystem(new RenderSystem(window.Renderer));
             runtime.Scenes.Register(0, "check", _ => build());
             runtime.Scenes.LoadSceneNow(0);
             window.Run();

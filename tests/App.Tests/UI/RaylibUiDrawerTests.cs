@@ -59,9 +59,6 @@ public class RaylibUiDrawerTests
         var runtime = new Runtime();
         using (var window = new RaylibWindowHost(runtime, new WindowOptions { Width = Width, Height = Height, Frames = 3, ScreenshotPath = path }))
         {
-            runtime.AddSystem(new RenderSystem(window.Renderer));
-            runtime.AddSystem(new EventSystem());
-            runtime.AddSystem(new UiRenderSystem(new RaylibUiDrawer()));
             runtime.Scenes.Register(0, "check", _ => build());
             runtime.Scenes.LoadSceneNow(0);
             window.Run();

@@ -191,22 +191,34 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void DefaultCacheFolderFollowsXdgCacheHome()
+    public void ALibraryWithoutACacheFolderKeepsNothingOnDisk()
     {
-        var saved = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", "/tmp/xdg-cache");
-            Assert.Equal("/tmp/xdg-cache/little-stable/art", ArtLibrary.DefaultCacheDirectory());
+        WriteArt("art/horse.svg", Horse);
+        var library = new ArtLibrary(dataRoot);
 
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", null);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(Path.Combine(home, ".cache", "little-stable", "art"), ArtLibrary.DefaultCacheDirectory());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", saved);
-        }
+        library.Load("art/horse.svg");
+
+        Assert.Null(library.CacheDirectory);
+        Assert.Empty(Directory.EnumerateFiles(sandbox.Path, "*.png", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void HeadlessHostsCacheArtInATemporaryFolderNeverTheUsersOwn()
+    {
+        using var first = new HeadlessHost();
+        var art = first.Runtime.Services.Art!;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var userCache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg ? xdg : Path.Combine(home, ".cache");
+
+        var sprite = art.Load("art/ui/star.svg");
+
+        Assert.NotNull(art.CacheDirectory);
+        Assert.StartsWith(Path.GetFullPath(Path.GetTempPath()), art.CacheDirectory);
+        Assert.False(art.CacheDirectory!.StartsWith(Path.GetFullPath(userCache), StringComparison.Ordinal));
+        Assert.NotEmpty(Directory.EnumerateFiles(art.CacheDirectory, "*.png"));
+        using var second = new HeadlessHost();
+        Assert.Equal(art.CacheDirectory, second.Runtime.Services.Art!.CacheDirectory);
+        Assert.Equal(sprite.Texture.Width, second.Runtime.Services.Art!.Load("art/ui/star.svg").Texture.Width);
     }
 
     private static void AssertPlaceholder(Texture texture, int width, int height)

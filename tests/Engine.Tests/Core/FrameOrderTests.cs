@@ -100,6 +100,70 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void ALongStallRunsAtMostEightFixedStepsAndDropsTheRestOfTheBacklog()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        host.Step();
+        probe.Journal.Clear();
+
+        host.FrameTime = 1f;
+        host.Step();
+        Assert.Equal(8, probe.Journal.Count(e => e == "fixed"));
+
+        // What the stall left over is at most one step, so the next ordinary frame does not race.
+        probe.Journal.Clear();
+        host.FrameTime = 0.02f;
+        host.Step();
+        Assert.InRange(probe.Journal.Count(e => e == "fixed"), 1, 2);
+    }
+
+    private sealed class InputProbe : Component
+    {
+        public List<string> Seen { get; } = new();
+
+        protected override void OnUpdate()
+        {
+            var input = GameObject.Runtime.Input;
+            if (input.PointerPressed) Seen.Add("pointer pressed");
+            if (input.IsKeyPressed(Key.F11)) Seen.Add("F11 pressed");
+            if (input.IsKeyReleased(Key.F11)) Seen.Add("F11 released");
+            if (input.IsKeyHeld(Key.F11)) Seen.Add("F11 held");
+        }
+    }
+
+    [Fact]
+    public void InputEdgesLastOneFrameWithoutTheHostClearingThem()
+    {
+        var runtime = new Runtime();
+        var probe = new GameObject("probe").AddComponent<InputProbe>();
+        runtime.Step(0.02f);
+
+        runtime.Input.SetPointerButton(true);
+        runtime.Step(0.02f);
+        runtime.Step(0.02f);
+
+        Assert.Equal(["pointer pressed"], probe.Seen);
+        Assert.False(runtime.Input.PointerPressed);
+        Assert.True(runtime.Input.PointerHeld);
+        runtime.Quit();
+    }
+
+    [Fact]
+    public void AKeyTappedBetweenTwoFramesCountsAsPressedAndReleasedButNotHeld()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("probe").AddComponent<InputProbe>();
+        host.Step();
+
+        host.Runtime.Input.TapKey(Key.F11);
+        host.Step(2);
+
+        Assert.Equal(["F11 pressed", "F11 released"], probe.Seen);
+        Assert.False(host.Runtime.Input.IsKeyHeld(Key.F11));
+    }
+
+    [Fact]
     public void GameTimeFollowsTheTimeScaleAndFrameCountAdvances()
     {
         using var host = new HeadlessHost(frameTime: 0.1f);

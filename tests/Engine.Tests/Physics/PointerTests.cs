@@ -49,6 +49,7 @@ public class PointerTests
     public void TheTopmostColliderGetsThePress(string layerA, int orderA, string layerB, int orderB, string winner)
     {
         using var host = new HeadlessHost();
+        SortingLayers.Of(host.Runtime).Define(["Default", "Tool"]);
         var journal = new List<string>();
         Target("a", Vector2.Zero, journal, layerA, orderA);
         Target("b", new Vector2(0.5f, 0), journal, layerB, orderB);

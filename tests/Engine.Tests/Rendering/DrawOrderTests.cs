@@ -13,12 +13,21 @@ public class DrawOrderTests
         return r;
     }
 
+    private static readonly string[] Layers = ["Background", "Default", "Horse", "Interactuables", "Tool"];
+
+    private static HeadlessHost LayeredHost()
+    {
+        var host = new HeadlessHost();
+        SortingLayers.Of(host.Runtime).Define(Layers);
+        return host;
+    }
+
     private static string[] Names(RenderSystem render) => render.LastDrawOrder.Select(r => r.GameObject.Name).ToArray();
 
     [Fact]
-    public void SortsByProjectLayerThenOrderThenRegistration()
+    public void SortsByDefinedLayerThenOrderThenRegistration()
     {
-        using var host = new HeadlessHost();
+        using var host = LayeredHost();
         var render = host.Runtime.GetSystem<RenderSystem>()!;
         Add("tool", "Tool");
         Add("horse-2", "Horse", 2);
@@ -36,7 +45,7 @@ public class DrawOrderTests
     [Fact]
     public void OrderFollowsChangesToLayersOrdersAndMembership()
     {
-        using var host = new HeadlessHost();
+        using var host = LayeredHost();
         var render = host.Runtime.GetSystem<RenderSystem>()!;
         var a = Add("a");
         var b = Add("b");
@@ -67,15 +76,44 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void SortingLayersKeepTheNamesTheGameUsesInOrder()
+    public void EachRuntimeKnowsOnlyDefaultUntilItsLayersAreDefined()
     {
-        var all = SortingLayers.All;
-        Assert.True(SortingLayers.Order("Background") < SortingLayers.Order("Default"));
-        Assert.True(SortingLayers.Order("Default") < SortingLayers.Order("Interactuables"));
-        Assert.True(SortingLayers.Order("Interactuables") < SortingLayers.Order("Tool"));
-        Assert.True(SortingLayers.Order("Overlay") < SortingLayers.Order("Cursor"));
-        Assert.Equal(SortingLayers.Order("Default"), SortingLayers.Order("UI"));
-        Assert.Equal(all.Count, all.Distinct().Count());
+        using var plain = new HeadlessHost();
+        using var layered = LayeredHost();
+
+        Assert.Equal(["Default"], SortingLayers.Of(plain.Runtime).All);
+        Assert.Equal(0, SortingLayers.Of(plain.Runtime).Order("Tool"));
+        Assert.Equal(Layers, SortingLayers.Of(layered.Runtime).All);
+        Assert.Equal(SortingLayers.Of(layered.Runtime).Order("Default"), SortingLayers.Of(layered.Runtime).Order("UI"));
+    }
+
+    [Fact]
+    public void DefiningLayersPutsDefaultFirstWhenUnnamedAndRefusesRepeats()
+    {
+        using var host = new HeadlessHost();
+        var layers = SortingLayers.Of(host.Runtime);
+
+        layers.Define(["Back", "Front"]);
+
+        Assert.Equal(["Default", "Back", "Front"], layers.All);
+        Assert.Throws<ArgumentException>(() => layers.Define(["Back", "Back"]));
+        Assert.Throws<ArgumentException>(() => layers.Define(["Back", ""]));
+    }
+
+    [Fact]
+    public void RenderersAlreadyDrawnSortAgainWhenTheLayersAreDefined()
+    {
+        using var host = new HeadlessHost();
+        var render = host.Runtime.GetSystem<RenderSystem>()!;
+        Add("tool", "Tool");
+        Add("backdrop", "Background");
+        host.Step();
+        Assert.Equal(["tool", "backdrop"], Names(render));
+
+        SortingLayers.Of(host.Runtime).Define(Layers);
+        host.Step();
+
+        Assert.Equal(["backdrop", "tool"], Names(render));
     }
 
     [Fact]

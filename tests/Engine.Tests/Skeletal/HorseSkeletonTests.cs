@@ -46,7 +46,8 @@ public sealed class HorseSkeletonTests : IDisposable
         }
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
         Assert.Same(data, SkeletonRig.Load(Rig, design, Animations));
-        Assert.Throws<ArgumentException>(() => SkeletonRig.Load(Rig, "zebra"));
+        Assert.NotSame(data, SkeletonRig.Load(Rig, "zebra"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Data file art/horse/designs.json could not be read: it has no design 'zebra'", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -26,6 +26,24 @@ public abstract class KeyValueStoreContract
     }
 
     [Fact]
+    public void A_group_that_throws_leaves_nothing_behind()
+    {
+        Store.SetInt("coins", 5);
+
+        Assert.Throws<InvalidOperationException>(() => Store.WriteGroup(() =>
+        {
+            Store.SetInt("coins", 40);
+            Store.SetInt("levelUnlocked", 1);
+            throw new InvalidOperationException("the level broke");
+        }));
+
+        Assert.Equal(5, Store.GetInt("coins"));
+        Assert.False(Store.HasKey("levelUnlocked"));
+        Assert.True(Store.WriteGroup(() => Store.SetInt("after", 1)));
+        Assert.Equal(1, Store.GetInt("after"));
+    }
+
+    [Fact]
     public void Keys_are_kept_exactly_as_given()
     {
         string[] keys =

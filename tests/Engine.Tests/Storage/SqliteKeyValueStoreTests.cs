@@ -96,4 +96,44 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract, IDisposabl
         using var reopened = SqliteKeyValueStore.Open(StorePath, log);
         Assert.Equal(1, reopened.GetInt("key"));
     }
+
+    [Fact]
+    public void A_write_blocked_by_another_process_gives_up_and_says_so()
+    {
+        store.SetInt("key", 1);
+        using (var other = SqliteFile.Connect(StorePath))
+        {
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+
+            Assert.False(store.SetInt("key", 2));
+            Assert.False(store.WriteGroup(() => store.SetInt("key", 3)));
+            Assert.Equal(1, store.GetInt("key"));
+            Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'key'"));
+        }
+
+        Assert.True(store.SetInt("key", 4));
+        Assert.Equal(4L, SqliteFile.Scalar(StorePath, "SELECT value FROM prefs WHERE key = 'key'"));
+    }
+
+    [Fact]
+    public void A_group_of_writes_is_one_transaction_kept_when_the_call_returns()
+    {
+        store.SetInt("coins", 5);
+        object? seenInside = null;
+
+        Assert.True(store.WriteGroup(() =>
+        {
+            store.SetInt("coins", 40);
+            store.SetString("listLevelsPlayed", "1");
+            Assert.True(store.WriteGroup(() => store.SetInt("levelUnlocked", 1)));
+            Assert.Equal(40, store.GetInt("coins"));
+            seenInside = SqliteFile.Scalar(StorePath, "SELECT group_concat(key) FROM prefs");
+        }));
+
+        Assert.Equal("coins", seenInside);
+        Assert.Equal("coins=40,listLevelsPlayed=1,levelUnlocked=1", SqliteFile.Scalar(StorePath,
+            "SELECT group_concat(key || '=' || value) FROM (SELECT * FROM prefs ORDER BY rowid)"));
+    }
 }

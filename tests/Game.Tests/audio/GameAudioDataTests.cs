@@ -5,15 +5,8 @@ namespace LittleStable.Game.Tests;
 
 public class GameAudioDataTests
 {
-    private static string AudioFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "data", "audio");
-            if (File.Exists(Path.Combine(candidate, "audio.json"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("data/audio/audio.json not found.");
-    }
+    private static string AudioFolder() =>
+        Path.Combine(DataDirectory.Find() ?? throw new DirectoryNotFoundException("No data folder."), "audio");
 
     [Fact]
     public void The_authored_audio_loads_every_clip_configuration_and_cue()

@@ -67,4 +67,19 @@ public sealed class VoiceDataAssetTests
         Assert.Null(SO_LocalizeAudioData.BinarySearchIterative([], EVoiceID.L1M1));
         Assert.Null(new SO_LocalizeAudioData().Get(EVoiceID.L0M0));
     }
+
+    [Theory]
+    [InlineData("1.3-brush_the_horse", EVoiceID.L1M3, true)]
+    [InlineData("1.3", EVoiceID.L1M3, true)]
+    [InlineData("1.3-a-b", EVoiceID.L1M3, true)]
+    [InlineData("0.0-hello", EVoiceID.L0M0, true)]
+    [InlineData("1.2-brush", EVoiceID.L1M3, false)]
+    [InlineData("3.1-brush", EVoiceID.L1M3, false)]
+    [InlineData("13-brush", EVoiceID.L1M3, false)]
+    [InlineData("-anything", EVoiceID.None, true)]
+    [InlineData("1.3-brush", EVoiceID.None, false)]
+    public void A_clip_name_belongs_to_the_id_whose_group_and_index_it_starts_with(string clip, EVoiceID id, bool belongs)
+    {
+        Assert.Equal(belongs, SO_LocalizeAudioData.isKeyValue(clip, id));
+    }
 }

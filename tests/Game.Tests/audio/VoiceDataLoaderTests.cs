@@ -114,7 +114,7 @@ public sealed class VoiceDataLoaderTests : IDisposable
 
         Assert.NotNull(data);
         Assert.Equal(ELanguage.EN, data.language);
-        Assert.True(host.Log.Contains($"Voice line table '{Path.Combine(sandbox, "lines.es.json")}' not read"));
+        Assert.True(host.Log.Contains($"Data file {Path.Combine(sandbox, "lines.es.json")} could not be read at line 1"));
         Assert.True(host.Log.Contains("Voice line table en names an unknown voice line 'L9M9'; it is ignored."));
         Assert.True(host.Log.Contains("Voice line table en names an unknown voice line '3'; it is ignored."));
     }

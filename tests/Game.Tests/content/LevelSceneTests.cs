@@ -40,8 +40,19 @@ public class LevelSceneTests
         GameScenes.Register(host.Runtime);
         Assert.Equal(GameScenes.Level, host.Runtime.Scenes.IndexOf(LevelScene.Name));
         Assert.True(LevelAssets.Of(host.Runtime).SelectLevel(E_Level_ID.Level8));
-        // Without its minigames the level shows only the horse's intro and end around them.
-        LevelAssets.Of(host.Runtime).Level(E_Level_ID.Level8)!.listMinigames = [];
+        // With one stand-in minigame the level shows only the horse's intro and end around it.
+        var journal = new List<string>();
+        LevelAssets.Of(host.Runtime).Level(E_Level_ID.Level8)!.listMinigames =
+        [
+            new ObjectTemplate("Minigame", parent =>
+            {
+                var go = new GameObject("Minigame", parent);
+                var minigame = go.AddComponent<FakeMinigame>();
+                minigame.journal = journal;
+                minigame.channel = LevelAssets.Of(host.Runtime).MinigameChannel;
+                return go;
+            }),
+        ];
 
         host.LoadScene(GameScenes.Level);
         host.Step();
@@ -56,6 +67,8 @@ public class LevelSceneTests
 
         Assert.True(host.StepUntil(() => skeleton.AnimationState!.GetCurrent(0)!.Animation.Name == "LevelIdle", 5f));
         Assert.InRange(skeleton.Bounds.Size.Y / (2f * Camera.Main!.OrthographicSize), 0.5f, 0.7f);
+        Assert.True(host.StepUntil(() => journal.Contains("start 0"), 5f));
+        host.Runtime.FindObjectOfType<FakeMinigame>()!.Complete();
         Assert.True(host.StepUntil(() => panel.panel.ActiveSelf, 10f));
         Assert.True(SaveGameManager.Instance!.IsLevelChecked(7));
         Assert.Equal("LevelHappy", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
@@ -65,6 +78,22 @@ public class LevelSceneTests
         host.Tap(button.Center);
         host.Step(2);
         Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void EscapeInTheMiddleOfALevelReturnsToTheTitleWithoutRecordingIt()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Runtime);
+        Assert.True(LevelAssets.Of(host.Runtime).SelectLevel(E_Level_ID.Level3));
+        host.LoadScene(GameScenes.Level);
+        host.StepSeconds(1f);
+
+        host.PressKey(Key.Escape);
+        host.Step();
+
+        Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
+        Assert.False(SaveGameManager.Instance!.IsLevelChecked((int)E_Level_ID.Level3));
     }
 
     [Fact]

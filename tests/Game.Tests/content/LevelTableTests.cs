@@ -37,7 +37,7 @@ public class LevelTableTests
 
         Assert.True(host.Log.Contains("Level Level2 names an unknown minigame 'Juggling'; it is left out."));
         Assert.True(host.Log.Contains("Level Level2 names an unknown item 'Unicorn'; it is left out."));
-        Assert.True(host.Log.Contains("Level Level2 has an unreadable item reward; it is ignored."));
+        Assert.True(host.Log.Contains("Level Level2 has an unreadable item reward; it is ignored (levels/levels.json: levels[0].items[2])."));
         Assert.True(host.Log.Contains("The level table names an unknown level 'Level99'; it is ignored."));
         Assert.True(host.Log.Contains("The level table names an unknown level '7'; it is ignored."));
     }
@@ -64,6 +64,35 @@ public class LevelTableTests
         using var host = new HeadlessHost();
         var table = LevelTable.Parse("{ not json");
         Assert.Null(table.Entry(E_Level_ID.Level1));
-        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The level table could not be read"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Data file levels/levels.json could not be read at line 1, position 3"));
+    }
+
+    [Theory]
+    [InlineData("""{ "id": "Level2", "minigames": ["Brush"], "coins": "35" }""", "levels[1].coins")]
+    [InlineData("""{ "id": "Level2", "minigames": ["Brush"], "coins": null }""", "levels[1].coins")]
+    [InlineData("""{ "id": "Level2", "minigames": ["Brush", null], "items": [ { "item": "Apple", "amount": "2" } ] }""", "levels[1].items[0]")]
+    [InlineData("""{ "id": "Level2", "minigames": ["Brush"], "items": [ null ] }""", "levels[1].items[0]")]
+    public void AWronglyTypedValueIsReportedWithItsPlaceAndTheRestOfTheTableStillReads(string second, string place)
+    {
+        using var host = new HeadlessHost();
+        var table = LevelTable.Parse($$"""
+            {
+              // authored by hand
+              "levels": [
+                { "id": "Level1", "minigames": ["Brush"], "coins": 20, },
+                {{second}},
+                null,
+                { "id": "Level3", "minigames": ["Dry"], "coins": 35 },
+              ],
+            }
+            """);
+
+        Assert.Equal(20, table.Entry(E_Level_ID.Level1)!.Coins);
+        Assert.Equal(["Brush"], table.Entry(E_Level_ID.Level2)!.Minigames);
+        Assert.Equal(0, table.Entry(E_Level_ID.Level2)!.Coins);
+        Assert.Empty(table.Entry(E_Level_ID.Level2)!.Items);
+        Assert.Equal(35, table.Entry(E_Level_ID.Level3)!.Coins);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"levels/levels.json: {place}"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("levels[2] is not a level entry"));
     }
 }

@@ -93,6 +93,44 @@ public class LevelControllerTests
         Assert.Equal(1, run.LevelEnds);
     }
 
+    [Theory]
+    [InlineData(E_Level_ID.Level1)]
+    [InlineData(E_Level_ID.ME_W2_F)]
+    public void ALevelsEndIsStoredInOneDurableWrite(E_Level_ID id)
+    {
+        using var run = new LevelRun();
+        var store = new GroupCountingStore();
+        run.Host.Runtime.Services.Store = store;
+        run.Play(run.Level(id, false, 0));
+        run.Host.Step(2);
+        store.DurableWrites = 0;
+
+        run.Minigames[0].Complete();
+
+        Assert.Equal(1, run.LevelEnds);
+        Assert.Equal(1, store.DurableWrites);
+        if (id == E_Level_ID.Level1) Assert.Equal("1" + new string('0', 41), store.GetString("listLevelsPlayed"));
+        else Assert.Equal(1, store.GetInt("firstTimeMiniEventDone"));
+        Assert.Equal(2, store.GetInt("FTUE_currentStep"));
+    }
+
+    [Fact]
+    public void ALevelWithNothingToPlayNeverEndsAndRecordsNothing()
+    {
+        using var run = new LevelRun();
+        run.Play(run.Level(E_Level_ID.Level1));
+        run.Host.Step(60);
+        run.MinigameChannel.InvokeActionCompleted(0);
+        run.Host.Step(60);
+
+        Assert.Equal(0, run.LevelEnds);
+        Assert.False(run.Save.IsLevelChecked(0));
+        Assert.False(Prefs.HasKey("listLevelsPlayed"));
+        Assert.False(Prefs.HasKey("levelUnlocked"));
+        Assert.Empty(run.SoundsPlayed);
+        Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("nothing to play"));
+    }
+
     [Fact]
     public void CompletingTheHighestUnlockedLevelAsksForTheUnlockPopupAndAReplayDoesNot()
     {

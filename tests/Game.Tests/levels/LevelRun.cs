@@ -93,12 +93,19 @@ internal sealed class LevelRun : IDisposable
         return Controller!;
     }
 
-    /// <summary>Plays a level without minigames to its end.</summary>
+    /// <summary>Plays a level to its end, finishing each minigame as it starts (one is added to a level without any).</summary>
     public void PlayToEnd(SO_LevelMinigamesData level)
     {
+        if (level.listMinigames.Length == 0) level.listMinigames = Level(level.levelID, false, 0).listMinigames;
         int ends = LevelEnds;
         Play(level);
-        Assert.True(Host.StepUntil(() => LevelEnds > ends, 10f));
+        int finished = 0;
+        Assert.True(Host.StepUntil(() =>
+        {
+            int started = Journal.Count(line => line.StartsWith("start", StringComparison.Ordinal));
+            for (; finished < started; finished++) Minigames[finished].Complete();
+            return LevelEnds > ends;
+        }, 10f));
     }
 
     public void Dispose() => Host.Dispose();

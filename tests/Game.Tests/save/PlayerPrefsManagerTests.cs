@@ -46,4 +46,22 @@ public class PlayerPrefsManagerTests
         host.Clock.Advance(TimeSpan.FromDays(7));
         Assert.True(prefs.GetWeeklyReward());
     }
+
+    [Theory]
+    [InlineData("not a date")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void AnUnreadableRewardDateRestartsTheClockInsteadOfLockingIt(string? unreadable)
+    {
+        using var host = new HeadlessHost();
+        if (unreadable is null) Prefs.SetInt(PlayerPrefsManager.lastWeeklyRewardDate, 12);
+        else Prefs.SetString(PlayerPrefsManager.lastWeeklyRewardDate, unreadable);
+        var prefs = PlayerPrefsManager.Instance!;
+
+        Assert.False(prefs.GetWeeklyReward());
+        Assert.True(SavedDateTime.TryDecode(Prefs.GetString(PlayerPrefsManager.lastWeeklyRewardDate), out var stored));
+        Assert.Equal(LocalClock.Now, stored);
+        host.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(prefs.GetWeeklyReward());
+    }
 }

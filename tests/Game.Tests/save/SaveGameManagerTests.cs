@@ -63,15 +63,16 @@ public class SaveGameManagerTests
     }
 
     [Fact]
-    public void APlayedListOfAnotherLengthIsKeptAsIsAndOutOfRangeIdsAreIgnored()
+    public void APlayedListOfAnotherLengthIsReadAsIsAndIdsBeyondTheLevelsAreIgnored()
     {
         using var host = new HeadlessHost();
         Prefs.SetString("listLevelsPlayed", "101");
         var save = SaveGameManager.Instance!;
         Assert.Equal(new[] { true, false, true }, save.arrayLevelsPlayed);
-        save.SetLevelCompleted(10);
+        save.SetLevelCompleted(42);
+        save.SetLevelCompleted(-1);
         Assert.Equal("101", Prefs.GetString("listLevelsPlayed"));
-        Assert.False(save.IsLevelChecked(10));
+        Assert.False(save.IsLevelChecked(42));
     }
 
     [Fact]
@@ -252,5 +253,64 @@ public class SaveGameManagerTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("1111111111", 10)]
+    [InlineData("", 0)]
+    [InlineData("1101", 2)]
+    public void AShorterStoredListStillLeadsToTheNextLevelAndRecordsIt(string stored, int next)
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetString("listLevelsPlayed", stored);
+        var save = SaveGameManager.Instance!;
+        Assert.Equal(stored.Length, save.arrayLevelsPlayed.Length);
+
+        Assert.Equal((E_Level_ID)next, TitlePlayButton.NextLevel());
+        save.SetLevelCompleted(next);
+
+        var expected = (next < stored.Length ? stored : stored.PadRight(42, '0')).ToCharArray();
+        expected[next] = '1';
+        Assert.True(save.IsLevelChecked(next));
+        Assert.Equal(new string(expected), Prefs.GetString("listLevelsPlayed"));
+        Assert.NotEqual((E_Level_ID)next, TitlePlayButton.NextLevel());
+    }
+
+    [Theory]
+    [InlineData("not a date")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    public void AnUnreadableRateUsDateCountsAsNeverStoredAndIsReplaced(string unreadable)
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetString("lastRateUsShownTime", unreadable);
+        var save = SaveGameManager.Instance!;
+
+        Assert.True(save.GetRateUsAvailable());
+        Assert.True(SavedDateTime.TryDecode(Prefs.GetString("lastRateUsShownTime"), out var stored));
+        Assert.Equal(LocalClock.Now, stored);
+        Assert.False(save.GetRateUsAvailable());
+        host.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(save.GetRateUsAvailable());
+    }
+
+    [Fact]
+    public void AskedForWhileASceneIsBeingBuiltItAnswersFromTheSaveAtOnce()
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetString("listLevelsPlayed", "11" + new string('0', 40));
+        Prefs.SetInt("audioEnabledInfo", 0);
+
+        using (host.Runtime.BeginBuild())
+        {
+            var save = SaveGameManager.Instance!;
+            Assert.Equal(42, save.GetMaxLevel());
+            Assert.True(save.IsLevelChecked(1));
+            Assert.False(save.IsLevelChecked(2));
+            Assert.False(save.audioEnabled);
+            Assert.Same(save, SaveGameManager.Instance);
+        }
+
+        Assert.Single(host.Runtime.FindObjectsOfType<SaveGameManager>());
     }
 }

@@ -30,7 +30,7 @@ public static partial class GalleryScene
     private const float TitleBand = 64f;
     private const float Padding = 20f;
 
-    private static readonly Color Ink = Color.FromHex("#4a2f27");
+    private static readonly Color Ink = GamePalette.Outline;
     private static readonly Color SoftInk = Color.FromHex("#7a5a4e");
     private static readonly Color Cream = Color.FromHex("#fff8e7");
     private static readonly Color Accent = Color.FromHex("#f29e4c");
@@ -39,8 +39,8 @@ public static partial class GalleryScene
 
     private static float CardHeight => (ReferenceHeight - Top - Margin - (Rows - 1) * Gap) / Rows;
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
+    public static void Build(Runtime runtime)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");

@@ -2,7 +2,7 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>The care minigame templates by name, so that levels can list their minigames by name.</summary>
+/// <summary>The minigame templates by name, so that levels can list their minigames by name.</summary>
 public static class MinigameTemplates
 {
     private static readonly Dictionary<string, Func<ObjectTemplate>> Table = new(StringComparer.Ordinal)
@@ -16,6 +16,7 @@ public static class MinigameTemplates
         [SpidersMinigame.Name] = SpidersMinigame.Template,
         [EarBugMinigame.Name] = EarBugMinigame.Template,
         [DropsMinigame.Name] = DropsMinigame.Template,
+        [DecorationMinigame.Name] = DecorationMinigame.Template,
     };
 
     /// <summary>The names of every template, in table order.</summary>

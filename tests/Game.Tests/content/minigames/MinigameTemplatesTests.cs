@@ -4,22 +4,39 @@ namespace LittleStable.Game.Tests;
 
 public class MinigameTemplatesTests
 {
-    [Fact]
-    public void EveryNamedTemplateBuildsAMinigameOfThatNameWithSpotsAndATool()
+    private static readonly string[] CareGames = ["Wounds", "Flies", "Spikes", "Bubbles", "Hooves", "Perfume", "Spiders", "EarBug", "Drops"];
+
+    public static TheoryData<string> Names => new(CareGames);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void EachCareGameBuildsAMinigameOfItsNameWithSpotsAndATool(string name)
     {
         using var host = new HeadlessHost();
-        host.Runtime.MakeCurrent();
-        Assert.NotEmpty(MinigameTemplates.Names);
-        foreach (var name in MinigameTemplates.Names)
-        {
-            var template = MinigameTemplates.Create(name)!;
-            Assert.Equal(name, template.Name);
-            var root = host.Instantiate(template);
-            var minigame = root.GetComponent<InteractablesMinigameController>();
-            Assert.True(minigame is not null, $"{name} has no minigame on its root");
-            Assert.True(minigame.TotalInteractableAmount > 0, $"{name} has no spots");
-            Assert.True(minigame.tool is not null, $"{name} has no tool");
-        }
+        GameScenes.Register(host.Runtime);
+
+        var template = MinigameTemplates.Create(name);
+
+        Assert.NotNull(template);
+        Assert.Equal(name, template.Name);
+        var root = host.Instantiate(template);
+        var minigame = root.GetComponent<InteractablesMinigameController>();
+        Assert.NotNull(minigame);
+        Assert.True(minigame.TotalInteractableAmount > 0, $"{name} has no spots");
+        Assert.NotNull(minigame.tool);
+        host.Step();
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheTableHoldsTheNineCareGamesAndEveryNameTheLevelsUse()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.Subset(MinigameTemplates.Names.ToHashSet(), CareGames.ToHashSet());
         Assert.Null(MinigameTemplates.Create("NoSuchMinigame"));
+        var table = LevelTable.Load();
+        foreach (var id in Enum.GetValues<E_Level_ID>())
+            Assert.All(table.Entry(id)!.Minigames, name => Assert.Contains(name, MinigameTemplates.Names));
     }
 }
