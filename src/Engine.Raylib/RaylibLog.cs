@@ -6,10 +6,12 @@ namespace LittleStable.Engine.Raylib;
 /// <summary>Routes raylib's own messages into the engine log (warnings and errors only).</summary>
 internal static unsafe class RaylibLog
 {
-    private const string RendererPrefix = "> Renderer:";
+    // raylib names the OpenGL renderer in an information line while the window opens.
+    private const string RendererFormat = "    > Renderer:";
 
     private static Logger? target;
     private static bool quiet;
+    private static bool listening;
 
     /// <summary>The OpenGL renderer raylib reported while the window opened, or null when it did not say.</summary>
     public static string? Renderer { get; private set; }
@@ -20,16 +22,6 @@ internal static unsafe class RaylibLog
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetTraceLogCallback(&OnMessage);
     }
-
-    /// <summary>Lets information through while the window opens, so the renderer's name can be read from it.</summary>
-    public static void ListenForRenderer()
-    {
-        Renderer = null;
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Info);
-    }
-
-    /// <summary>Back to warnings and errors only.</summary>
-    public static void StopListening() => Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     /// <summary>
     /// Runs a step whose failure the caller reports in its own words (opening the sound device):
@@ -48,16 +40,34 @@ internal static unsafe class RaylibLog
         }
     }
 
+    /// <summary>Opens the window (or runs any step) with raylib's information lines read for the renderer's name.</summary>
+    public static void ListeningForRenderer(Action step)
+    {
+        Renderer = null;
+        listening = true;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        try
+        {
+            step();
+        }
+        finally
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            listening = false;
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
-        var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-        if (level == (int)TraceLogLevel.Info)
+        if (level < (int)TraceLogLevel.Warning)
         {
-            int at = message.IndexOf(RendererPrefix, StringComparison.Ordinal);
-            if (at >= 0) Renderer = message[(at + RendererPrefix.Length)..].Trim();
+            // Only the renderer's line is formatted; the many other information lines are passed over unread.
+            if (listening && Marshal.PtrToStringUTF8((nint)text) is { } format && format.StartsWith(RendererFormat, StringComparison.Ordinal))
+                Renderer = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args))[RendererFormat.Length..].Trim();
             return;
         }
+        var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
         var logger = target;
         if (logger is null || quiet) return;
         if (level >= (int)TraceLogLevel.Error) logger.Error("raylib: " + message);

@@ -39,6 +39,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         Raylib_cs.Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is null) return;
         masks.NewFrame();
+        RaylibText.NewFrame();
         for (int i = 0; i < drawOrder.Count; i++)
         {
             var renderer = drawOrder[i];
@@ -107,7 +108,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         var up = new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * (block.Y / 2f);
         var anchor = camera.WorldToScreen(renderer.Transform.Position) + up;
         RaylibText.Draw(renderer.Text, anchor, fontPixels, renderer.Color, renderer.Bold, renderer.Alignment, maxWidth,
-            renderer.OutlineColor, renderer.OutlineWidth * pixelsPerUnit * scale, rotation);
+            renderer.OutlineColor, renderer.OutlineWidth * pixelsPerUnit * scale, rotation,
+            reuseOutlined: renderer.MaskInteraction == SpriteMaskInteraction.None);
     }
 
     /// <summary>Converts an engine colour.</summary>

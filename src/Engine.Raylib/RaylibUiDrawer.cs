@@ -29,7 +29,7 @@ public sealed class RaylibUiDrawer : IUiBackend
                     if (scissor is Rect clip) BeginScissor(clip);
                 }
                 if (scissor is Rect { Width: <= 0 } or Rect { Height: <= 0 }) continue;
-                if (item.IsText) DrawText(item);
+                if (item.IsText) DrawText(item, reuseOutlined: scissor is null);
                 else DrawTriangles(item);
             }
             if (scissor is not null) Raylib_cs.Raylib.EndScissorMode();
@@ -48,9 +48,9 @@ public sealed class RaylibUiDrawer : IUiBackend
         Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
-    private static void DrawText(UiDrawItem item) =>
+    private static void DrawText(UiDrawItem item, bool reuseOutlined) =>
         RaylibText.Draw(item.Text!, item.TextPosition, item.FontSize, item.Color, item.Bold, TextAlignment.Left, 0f,
-            item.OutlineColor, item.OutlineWidth, item.Rotation);
+            item.OutlineColor, item.OutlineWidth, item.Rotation, reuseOutlined);
 
     private static void DrawTriangles(UiDrawItem item)
     {

@@ -29,15 +29,15 @@ public sealed class RaylibWindowHost : IDisposable
         if (!DisplayProbe.TryFind(out var noDisplay)) throw new NoDisplayException(noDisplay);
         RaylibLog.Route(runtime.Logger);
         OpenWindow(options.Multisampling);
-        if (options.Multisampling && SoftwareRenderer.Is(RaylibLog.Renderer))
+        GraphicsRenderer = RaylibLog.Renderer;
+        if (options.Multisampling && SoftwareRenderer.Is(GraphicsRenderer))
         {
             // Rasterising on the CPU, four samples a pixel cost far more than the art gains from them
             // (it is anti-aliased when rasterised), so the window opens again without them.
-            runtime.Logger.Info($"Multisampling is off on the software renderer {RaylibLog.Renderer}.");
+            runtime.Logger.Info($"Multisampling is off on the software renderer {GraphicsRenderer}.");
             Raylib_cs.Raylib.CloseWindow();
             OpenWindow(multisampling: false);
         }
-        GraphicsRenderer = RaylibLog.Renderer;
         Multisampling = options.Multisampling && !SoftwareRenderer.Is(GraphicsRenderer);
         Raylib_cs.Raylib.SetWindowMinSize(640, 360);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -119,9 +119,7 @@ public sealed class RaylibWindowHost : IDisposable
         if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        RaylibLog.ListenForRenderer();
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        RaylibLog.StopListening();
+        RaylibLog.ListeningForRenderer(() => Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title));
         windowOpen = Raylib_cs.Raylib.IsWindowReady();
         if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
     }
