@@ -56,6 +56,7 @@ public static class Program
             Multisampling = args.Contains("--msaa"),
         });
         art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
+        // The window installed the render, event and UI systems with raylib's backends.
         var render = runtime.GetSystem<RenderSystem>()!;
         var ui = runtime.GetSystem<UiRenderSystem>()!;
         GameScenes.Register(runtime);

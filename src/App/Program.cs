@@ -55,7 +55,7 @@ public static class Program
         services.SystemLanguage = options.Language ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
 
-        var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault();
+        var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
         if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");
         var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
@@ -65,6 +65,7 @@ public static class Program
         {
             window = new RaylibWindowHost(runtime, new WindowOptions
             {
+                Title = TitleScene.GameTitle,
                 Fullscreen = options.Fullscreen,
                 Multisampling = options.Multisampling,
                 Frames = options.Frames,

@@ -9,6 +9,9 @@ namespace LittleStable.Engine.Raylib;
 /// </summary>
 public static unsafe class DisplayProbe
 {
+    private static nint heldConnection;
+    private static nint closeDisplay;
+
     /// <summary>Whether a window can be opened; when not, why.</summary>
     public static bool TryFind(out string reason) =>
         TryFind(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), CanOpenX11, out reason);
@@ -39,8 +42,26 @@ public static unsafe class DisplayProbe
         if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
             return "the X11 client library cannot open displays";
         var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        // A server that is resetting (its last client just left) refuses for a moment.
+        for (int retry = 0; retry < 3 && connection == 0; retry++)
+        {
+            Thread.Sleep(150);
+            connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        }
         if (connection == 0) return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' could not be opened";
-        ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        // An X server resets when its last client leaves, and a connection made during the reset
+        // fails; the probe's connection stays open until the window has its own (see Release).
+        Release();
+        heldConnection = connection;
+        closeDisplay = close;
         return null;
+    }
+
+    /// <summary>Closes the connection the check kept open; the host calls it once its window is open.</summary>
+    public static void Release()
+    {
+        if (heldConnection == 0) return;
+        ((delegate* unmanaged[Cdecl]<nint, int>)closeDisplay)(heldConnection);
+        heldConnection = 0;
     }
 }

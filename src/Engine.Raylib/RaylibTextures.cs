@@ -10,6 +10,7 @@ internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<int, (Texture2D Gpu, int Version, WeakReference<LittleStable.Engine.Texture> Source)> uploaded = new();
     private int framesSinceSweep;
+    private byte[] staging = [];
 
     public unsafe Texture2D Get(LittleStable.Engine.Texture texture)
     {
@@ -17,7 +18,7 @@ internal sealed class RaylibTextures : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                fixed (byte* data = texture.Data) Raylib_cs.Raylib.UpdateTexture(entry.Gpu, data);
+                Upload(entry.Gpu, texture);
                 uploaded[texture.Id] = entry with { Version = texture.Version };
             }
             return entry.Gpu;
@@ -37,8 +38,29 @@ internal sealed class RaylibTextures : IDisposable
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        texture.TakePendingChange();
         uploaded[texture.Id] = (gpu, texture.Version, new WeakReference<LittleStable.Engine.Texture>(texture));
         return gpu;
+    }
+
+    // Only the changed rectangle goes to the GPU, so a small edit of a big texture stays cheap.
+    private unsafe void Upload(Texture2D gpu, LittleStable.Engine.Texture texture)
+    {
+        var change = texture.TakePendingChange() ?? new LittleStable.Engine.PixelRect(0, 0, texture.Width, texture.Height);
+        if (change.Width == texture.Width && change.Height == texture.Height)
+        {
+            fixed (byte* data = texture.Data) Raylib_cs.Raylib.UpdateTexture(gpu, data);
+            return;
+        }
+        int rowBytes = change.Width * LittleStable.Engine.Texture.BytesPerPixel;
+        if (staging.Length < rowBytes * change.Height) staging = new byte[rowBytes * change.Height];
+        for (int row = 0; row < change.Height; row++)
+        {
+            int from = ((change.Y + row) * texture.Width + change.X) * LittleStable.Engine.Texture.BytesPerPixel;
+            Buffer.BlockCopy(texture.Data, from, staging, row * rowBytes, rowBytes);
+        }
+        var area = new Rectangle(change.X, change.Y, change.Width, change.Height);
+        fixed (byte* data = staging) Raylib_cs.Raylib.UpdateTextureRec(gpu, area, data);
     }
 
     /// <summary>Frees GPU copies of textures the engine no longer holds (checked every few seconds).</summary>

@@ -39,6 +39,7 @@ public sealed class RaylibWindowHost : IDisposable
             OpenWindow(multisampling: false);
         }
         Multisampling = options.Multisampling && !SoftwareRenderer.Is(GraphicsRenderer);
+        DisplayProbe.Release();
         Raylib_cs.Raylib.SetWindowMinSize(640, 360);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
@@ -121,6 +122,7 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib_cs.Raylib.SetConfigFlags(flags);
         RaylibLog.ListeningForRenderer(() => Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title));
         windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        if (!windowOpen) DisplayProbe.Release();
         if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
     }
 

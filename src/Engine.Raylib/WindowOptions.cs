@@ -3,8 +3,8 @@ namespace LittleStable.Engine.Raylib;
 /// <summary>How the window host opens and runs.</summary>
 public sealed class WindowOptions
 {
-    /// <summary>The window title.</summary>
-    public string Title { get; init; } = "Little Stable";
+    /// <summary>The window title; the program's name unless the game names it.</summary>
+    public string Title { get; init; } = AppDomain.CurrentDomain.FriendlyName;
 
     /// <summary>Initial window width in pixels.</summary>
     public int Width { get; init; } = 1280;

@@ -14,6 +14,7 @@ public sealed class DisplayFactAttribute : FactAttribute
             ? "no display (DISPLAY is not set); run under a virtual display: xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet test LittleStable.sln"
             : null;
 
+    /// <summary>Skips the test, naming the reason in its name, when there is no display; the compiler fills in where it is used.</summary>
     public DisplayFactAttribute([CallerFilePath] string file = "", [CallerMemberName] string test = "")
     {
         if (NoDisplayReason is not { } reason) return;

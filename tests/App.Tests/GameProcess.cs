@@ -4,23 +4,16 @@ namespace LittleStable.App.Tests;
 
 /// <summary>
 /// Runs the built game executable as a child process and collects what it printed. The child's data,
-/// cache and settings folders point into a temporary folder of this test run, so no run touches the
-/// player's own save, art cache or settings, even one that forgets --data-dir.
+/// cache and settings folders point into a folder of this user under the system's temporary folder,
+/// so no run touches the player's own save, art cache or settings, even one that forgets --data-dir.
+/// The folder is kept between runs: its art cache then saves rasterising again.
 /// </summary>
 internal static class GameProcess
 {
-    private static readonly Lazy<string> Sandbox = new(() =>
-    {
-        var path = Directory.CreateTempSubdirectory("ls-app-home-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try { Directory.Delete(path, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        };
-        return path;
-    });
+    private static readonly string Sandbox =
+        Path.Combine(Path.GetTempPath(), "ls-app-home-" + new string(Environment.UserName.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_').ToArray()));
 
+    /// <summary>Runs the game with these arguments; the exit code and everything it printed.</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => Run(null, args);
 
     /// <summary>Runs the game with extra environment variables (a null value removes the variable).</summary>
@@ -34,7 +27,7 @@ internal static class GameProcess
             UseShellExecute = false,
         };
         foreach (var folder in new[] { "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME" })
-            start.Environment[folder] = Path.Combine(Sandbox.Value, folder.ToLowerInvariant());
+            start.Environment[folder] = Path.Combine(Sandbox, folder.ToLowerInvariant());
         if (environment is not null)
             foreach (var (name, value) in environment)
             {
@@ -52,6 +45,28 @@ internal static class GameProcess
             throw new TimeoutException("The game did not exit.");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; the output gathers while it runs.</summary>
+    public static (Process Process, Func<string> Output) Start(params string[] args)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "LittleStable.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(game);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var output = new System.Text.StringBuilder();
+        var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return (process, () => { lock (output) return output.ToString(); });
     }
 
     public static string TempDirectory()

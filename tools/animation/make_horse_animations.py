@@ -242,7 +242,7 @@ def main():
         "LevelBeber": level_beber(),
     }
     doc = {
-        "generatedBy": "tools/animation/make_horse_animations.py",
+        "script": "tools/animation/make_horse_animations.py",
         "skeleton": "art/horse/rig.json",
         "defaultMix": 0.2,
         "animations": {name: anim.json() for name, anim in animations.items()},

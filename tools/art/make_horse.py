@@ -520,7 +520,7 @@ def main():
             with open(os.path.join(folder, name + ".svg"), "w", encoding="utf-8") as f:
                 f.write(part_svg(parts[name], pal, design))
     rig = {
-        "generatedBy": "tools/art/make_horse.py",
+        "script": "tools/art/make_horse.py",
         "pixelsPerUnit": PPU,
         "origin": "ground level midway between the near hooves; x right, y up; world units",
         "pivotSpace": "normalised in the part's own SVG, (0,0) bottom-left, (1,1) top-right",
@@ -530,7 +530,7 @@ def main():
     with open(os.path.join(out, "rig.json"), "w", encoding="utf-8") as f:
         json.dump(rig, f, indent=2)
         f.write("\n")
-    designs = {"generatedBy": "tools/art/make_horse.py", "designs": []}
+    designs = {"script": "tools/art/make_horse.py", "designs": []}
     for design, pal in DESIGNS.items():
         coat_key, mane_key, eye_key = DISPLAY[design]
         designs["designs"].append({

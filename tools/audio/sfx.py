@@ -169,6 +169,61 @@ def level_complete():
     return _jingle(events, 30 * beat + 0.6)
 
 
+def build():
+    """Building a shelter: three cheerful wooden knocks, then a rising bell chord as it stands."""
+    out = silence(seconds(1.1))
+    for index, start in enumerate((0.0, 0.16, 0.32)):
+        n = seconds(0.09)
+        knock = bandpass(noise(n, 701 + index), 900.0 + 120.0 * index, q=3.0)
+        body = tone(220.0 + 30.0 * index, n, ((1, 1.0), (2, 0.3)))
+        env = [math.exp(-i / seconds(0.018)) for i in range(n)]
+        mix_into(out, [(k * 0.9 + b * 0.6) * e for k, b, e in zip(knock, body, env)], seconds(start))
+    for offset, midi in enumerate((72, 76, 79, 84)):
+        mix_into(out, instruments.bell(midi, 0.35), seconds(0.5 + 0.06 * offset), 0.35)
+    return out
+
+
+def pet():
+    """Petting the horse: a soft, warm two-note hum rising like a happy sigh."""
+    out = silence(seconds(0.8))
+    for midi, start, dur in ((67, 0.0, 0.35), (72, 0.22, 0.55)):
+        n = seconds(dur)
+        note = tone(midi_to_freq(midi), n, ((1, 1.0), (2, 0.25), (3, 0.08)))
+        env = [math.sin(math.pi * min(1.0, i / n)) ** 1.5 for i in range(n)]
+        mix_into(out, multiply(note, env), seconds(start), 0.7)
+    return out
+
+
+def eat():
+    """The horse eats: three crunchy munches of filtered noise."""
+    out = silence(seconds(0.75))
+    for index, start in enumerate((0.0, 0.24, 0.48)):
+        n = seconds(0.16)
+        crunch = bandpass(noise(n, 801 + index), 1800.0, q=1.2)
+        env = [min(1.0, i / seconds(0.004)) * math.exp(-i / seconds(0.05)) for i in range(n)]
+        mix_into(out, multiply(crunch, env), seconds(start))
+    return out
+
+
+def buy():
+    """A purchase: a coin drop followed by a bright ping."""
+    out = silence(seconds(0.8))
+    mix_into(out, coin(), 0)
+    mix_into(out, instruments.bell(91, 0.3), seconds(0.3), 0.4)
+    return out
+
+
+def refuse():
+    """Not enough coins: a gentle falling two-note "uh-oh", soft and friendly."""
+    out = silence(seconds(0.7))
+    for midi, start, dur in ((69, 0.0, 0.22), (64, 0.24, 0.4)):
+        n = seconds(dur)
+        note = tone(midi_to_freq(midi), n, ((1, 1.0), (2, 0.15)))
+        env = [min(1.0, i / seconds(0.01)) * math.exp(-i / seconds(0.16)) for i in range(n)]
+        mix_into(out, multiply(note, env), seconds(start), 0.8)
+    return out
+
+
 EFFECTS = {
     "click": click,
     "pop": pop,
@@ -181,6 +236,11 @@ EFFECTS = {
     "coin": coin,
     "success": success,
     "level_complete": level_complete,
+    "build": build,
+    "pet": pet,
+    "eat": eat,
+    "buy": buy,
+    "refuse": refuse,
 }
 
 # Effects that play looped must not be faded at their edges: their samples already meet.

@@ -3,27 +3,24 @@ namespace LittleStable.Engine;
 /// <summary>Finds the folder of authored data (<c>data/</c>, the one holding <c>art/</c>).</summary>
 public static class DataDirectory
 {
-    /// <summary>Environment variable that points at the data folder, for installs outside the repository.</summary>
-    public const string EnvironmentVariable = "LITTLE_STABLE_DATA";
-
     /// <summary>
-    /// The data folder: the explicit path when given, else the environment variable, else the first
-    /// <c>data</c> folder with an <c>art</c> folder inside found walking up from the executable's folder
-    /// and then from the current directory. Null when there is none.
+    /// The data folder: the explicit path when given, else a path the game read from its environment
+    /// (for installs outside the repository), else the first <c>data</c> folder with an <c>art</c>
+    /// folder inside found walking up from the executable's folder and then from the current
+    /// directory. Null when there is none.
     /// </summary>
-    public static string? Find(string? explicitPath = null) =>
-        Find(explicitPath, Environment.GetEnvironmentVariable(EnvironmentVariable),
-            [AppContext.BaseDirectory, Environment.CurrentDirectory]);
+    public static string? Find(string? explicitPath = null, string? environmentValue = null) =>
+        Find(explicitPath, environmentValue, [AppContext.BaseDirectory, Environment.CurrentDirectory]);
 
-    /// <summary>The data folder found by <see cref="Find(string?)"/>, else the <c>data</c> folder next to the executable (which may not exist).</summary>
-    public static string FindOrDefault(string? explicitPath = null) =>
-        Find(explicitPath) ?? Path.Combine(AppContext.BaseDirectory, "data");
+    /// <summary>The data folder found by <see cref="Find(string?, string?)"/>, else the <c>data</c> folder next to the executable (which may not exist).</summary>
+    public static string FindOrDefault(string? explicitPath = null, string? environmentValue = null) =>
+        Find(explicitPath, environmentValue) ?? Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>The search of <see cref="Find(string?)"/> with its inputs given, so it runs the same anywhere.</summary>
+    /// <summary>The search of <see cref="Find(string?, string?)"/> with its inputs given, so it runs the same anywhere.</summary>
     public static string? Find(string? explicitPath, string? environmentValue, IEnumerable<string> searchStarts)
     {
         if (TryNamed(explicitPath, "given", out var named)) return named;
-        if (TryNamed(environmentValue, $"in {EnvironmentVariable}", out named)) return named;
+        if (TryNamed(environmentValue, "from the environment", out named)) return named;
         foreach (var start in searchStarts)
         {
             if (string.IsNullOrEmpty(start)) continue;

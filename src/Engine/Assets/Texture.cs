@@ -77,7 +77,38 @@ public sealed partial class Texture
     public void Fill(Color32 color) => Pixels.Fill(color);
 
     /// <summary>Marks the pixels as changed so the GPU copy is refreshed before the next draw.</summary>
-    public void Apply() => Version++;
+    public void Apply() => Apply(new PixelRect(0, 0, Width, Height));
+
+    /// <summary>
+    /// Marks only a rectangle (pixels from the top-left, clipped to the texture) as changed, so the GPU
+    /// copy re-uploads just that part; rectangles applied before the next upload are merged.
+    /// </summary>
+    public void Apply(PixelRect changed)
+    {
+        int x0 = Math.Max(0, changed.X), y0 = Math.Max(0, changed.Y);
+        int x1 = Math.Min(Width, changed.Right), y1 = Math.Min(Height, changed.Bottom);
+        if (x1 <= x0 || y1 <= y0) return;
+        if (PendingChange is { } pending)
+        {
+            x0 = Math.Min(x0, pending.X);
+            y0 = Math.Min(y0, pending.Y);
+            x1 = Math.Max(x1, pending.Right);
+            y1 = Math.Max(y1, pending.Bottom);
+        }
+        PendingChange = new PixelRect(x0, y0, x1 - x0, y1 - y0);
+        Version++;
+    }
+
+    /// <summary>The part changed since the GPU copy was last refreshed, or null when nothing is pending.</summary>
+    public PixelRect? PendingChange { get; private set; }
+
+    /// <summary>Hands the pending change to a backend that is about to upload it, and forgets it.</summary>
+    public PixelRect? TakePendingChange()
+    {
+        var change = PendingChange;
+        PendingChange = null;
+        return change;
+    }
 
     /// <inheritdoc />
     public override string ToString() => $"Texture #{Id} '{Name}' {Width}x{Height}";

@@ -38,7 +38,7 @@ public sealed partial class Runtime
         GameObject root;
         using (BeginBuild())
         {
-            root = template.Build(parent);
+            root = template.Build(this, parent);
             if (parent is not null && root.Transform.Parent != parent) root.Transform.SetParent(parent, keepWorldPosition: false);
         }
         return root;

@@ -67,9 +67,14 @@ public sealed partial class Runtime
     /// <summary>Makes this runtime the one components see.</summary>
     public void MakeCurrent() => Current = this;
 
-    /// <summary>Adds an engine system and returns it; one added during a step joins the rest of that step.</summary>
+    /// <summary>
+    /// Adds an engine system and returns it; one added during a step joins the rest of that step. A
+    /// runtime runs one system of each type: a second would step and draw everything twice.
+    /// </summary>
     public T AddSystem<T>(T system) where T : EngineSystem
     {
+        if (systems.Any(s => s.GetType() == system.GetType()))
+            throw new InvalidOperationException($"The runtime already runs a {system.GetType().Name}.");
         system.Runtime = this;
         systems.Add(system);
         return system;

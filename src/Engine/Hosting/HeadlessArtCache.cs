@@ -1,32 +1,19 @@
 namespace LittleStable.Engine;
 
 /// <summary>
-/// The art cache headless hosts share within one process: a fresh temporary folder, so hosts after
-/// the first read rasterised art back instead of drawing it again, removed when the process exits.
+/// The art cache headless hosts share: one folder of this user under the system's temporary folder,
+/// never the user's own cache. Hosts after the first, in this run or a later one, read rasterised art
+/// back instead of drawing it again. Entries are keyed by the SVG's content and written whole, so a
+/// stale or concurrent entry is never wrong, and the folder stays as small as the art itself.
 /// </summary>
 public static class HeadlessArtCache
 {
-    private static readonly Lazy<string> folder = new(Create);
+    /// <summary>The folder: &lt;temp&gt;/headless-art-&lt;user&gt;.</summary>
+    public static string Folder { get; } = Path.Combine(Path.GetTempPath(), $"headless-art-{Sanitise(Environment.UserName)}");
 
-    /// <summary>The folder, made on first use.</summary>
-    public static string Folder => folder.Value;
-
-    private static string Create()
+    private static string Sanitise(string name)
     {
-        var path = Directory.CreateTempSubdirectory("headless-art-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(path);
-        return path;
-    }
-
-    private static void Remove(string path)
-    {
-        try
-        {
-            Directory.Delete(path, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Another process of the same test run may still hold a file; the system's temporary folder is cleaned anyway.
-        }
+        var safe = new string(name.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_').ToArray());
+        return safe.Length > 0 ? safe : "user";
     }
 }

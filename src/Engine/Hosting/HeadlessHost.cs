@@ -5,8 +5,8 @@ namespace LittleStable.Engine;
 /// <summary>
 /// Runs a runtime without a window: frames are stepped on demand at a fixed frame time, the clock
 /// is a <see cref="ManualClock"/>, and pointer, keys and focus are scripted between frames. The
-/// same components run here as in the window. Art is read from the data folder and cached in a
-/// temporary folder of this process, never in the user's own cache.
+/// same components run here as in the window. Art is read from the data folder and cached in
+/// <see cref="HeadlessArtCache.Folder"/>, never in the user's own cache.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {

@@ -16,6 +16,7 @@ public static class GameScenes
     [
         (Startup, "SC_Startup", TitleScene.Build),
         (Level, LevelScene.Name, LevelScene.Build),
+        (FarmScene.BuildIndex, FarmScene.Name, FarmScene.Build),
         (GalleryScene.BuildIndex, GalleryScene.Name, GalleryScene.Build),
     ];
 

@@ -15,8 +15,6 @@ public sealed class HorseItemsCatalog
     /// <summary>The slots file under the data folder.</summary>
     public const string SlotsPath = "art/accessories/slots.json";
 
-    private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-
     private readonly Dictionary<HorseItemsType, SO_HorseItems> categories = new();
     private readonly Dictionary<HorseItemsType, Sprite?> icons = new();
     private readonly List<HorseItemSlot> slots = new();
@@ -57,7 +55,7 @@ public sealed class HorseItemsCatalog
         }
         try
         {
-            using var doc = JsonDocument.Parse(json, Options);
+            using var doc = JsonDocument.Parse(json, DataJson.DocumentOptions);
             foreach (var entry in Array(doc.RootElement, "slots"))
             {
                 try
@@ -69,13 +67,13 @@ public sealed class HorseItemsCatalog
                     var box = Property(entry, "touchBox");
                     slots.Add(new HorseItemSlot(type, Text(entry, "anchorBone"), Point(box, "center"), Point(box, "size"), renderers));
                 }
-                catch (Exception e) when (e is FormatException or InvalidOperationException)
+                catch (Exception e) when (DataJson.IsReadingError(e))
                 {
                     Log.Warning($"A slot in {SlotsPath} is skipped: {e.Message}");
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (DataJson.IsReadingError(e))
         {
             Log.Warning($"The horse's accessory slots {SlotsPath} could not be read: {e.Message}");
         }
@@ -86,7 +84,7 @@ public sealed class HorseItemsCatalog
         var iconIds = new Dictionary<HorseItemsType, string>();
         try
         {
-            using var doc = JsonDocument.Parse(json ?? "", Options);
+            using var doc = JsonDocument.Parse(json ?? "", DataJson.DocumentOptions);
             foreach (var entry in Array(doc.RootElement, "horseItems"))
             {
                 try
@@ -98,13 +96,13 @@ public sealed class HorseItemsCatalog
                     }
                     if (entry.TryGetProperty("icon", out var icon) && icon.ValueKind == JsonValueKind.String) iconIds[type] = icon.GetString()!;
                 }
-                catch (Exception e) when (e is FormatException or InvalidOperationException)
+                catch (Exception e) when (DataJson.IsReadingError(e))
                 {
                     Log.Warning($"A horse item category in {ItemCatalog.DataPath} is skipped: {e.Message}");
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (DataJson.IsReadingError(e))
         {
             Log.Warning($"The horse items in {ItemCatalog.DataPath} could not be read: {e.Message}");
         }
@@ -137,7 +135,7 @@ public sealed class HorseItemsCatalog
                     .Select((path, j) => (Sprite?)Sprites.Load(path, renderers[j].Pivot)).ToArray(),
             };
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        catch (Exception e) when (DataJson.IsReadingError(e))
         {
             Log.Warning($"A {type} item in {ItemCatalog.DataPath} is skipped: {e.Message}");
             return null;

@@ -4,9 +4,9 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Builds the level scene: the camera, the level music, the tutorial controller, the level run with
-/// its level-complete sound, the completion panel that returns to the title scene, and Escape, which
-/// returns to the title at any time.
+/// Builds the level scene: the camera that keeps the play area in view, the level music, the tutorial
+/// controller, the level run with its level-complete sound, the row of the level's progress, the
+/// completion panel that returns to the title scene, and Escape, which returns to the title at any time.
 /// </summary>
 public static class LevelScene
 {
@@ -31,6 +31,7 @@ public static class LevelScene
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
+        cameraObject.AddComponent<PlayAreaCamera>();
 
         new GameObject(nameof(FTUEController)).AddComponent<FTUEController>();
         new GameObject(nameof(RateUsManager)).AddComponent<RateUsManager>().rateUsPopUpChannel = assets.RateUsPopUpChannel;
@@ -45,6 +46,7 @@ public static class LevelScene
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
 
+        ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
         BuildCompletePanel(assets.LevelChannel, audio);
         new GameObject(nameof(BackKeyController)).AddComponent<BackKeyController>().sceneIndex = GameScenes.Startup;
     }

@@ -12,11 +12,17 @@ public static class TitleScene
     /// <summary>The music the title plays.</summary>
     public const string MusicClipName = "music_startup";
 
+    /// <summary>The coins every player receives each week.</summary>
+    public const int WeeklyCoins = 100;
+
     /// <summary>Creates the scene's objects in the runtime that loads it.</summary>
     public static void Build(Runtime runtime)
     {
         var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
+
+        var weekly = new GameObject("WeeklyReward").AddComponent<WeeklyWarehouseReward>();
+        weekly.weeklyWarehouseRewardItems = [new RewardedItem { wareHouseData = ItemCatalog.Coin, amount = WeeklyCoins }];
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");

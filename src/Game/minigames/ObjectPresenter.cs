@@ -49,6 +49,9 @@ public sealed class ObjectPresenter : Component
     /// <summary>The world point of the screen's top-right corner.</summary>
     public Vector2 screenDimensionsUnits;
 
+    /// <summary>Whether the appear and off-screen positions have been worked out (they need a main camera).</summary>
+    public bool HasPositions { get; private set; }
+
     /// <summary>Progress of the current move, 0 to 1; it returns to 0 only when a move completes.</summary>
     public float fraction;
 
@@ -83,6 +86,7 @@ public sealed class ObjectPresenter : Component
         outScreenPosition = new Vector2(
             leftSide ? -screenDimensionsUnits.X - width * outOfScreenFactor : screenDimensionsUnits.X + width * outOfScreenFactor,
             appear.Y);
+        HasPositions = true;
     }
 
     /// <summary>Stops the running move and slides the object from off-screen to its appear position, then calls <paramref name="endAction"/>.</summary>

@@ -23,13 +23,17 @@ public sealed class UIMinigameController : Component, IMinigame
     /// <summary>The presenters among the active children, collected at creation.</summary>
     public ObjectPresenter[] presenters = [];
 
+    /// <summary>The minigame has been started at least once.</summary>
+    public bool started;
+
     /// <summary>Collects the presenters.</summary>
     protected override void OnCreate() => presenters = GetComponentsInChildren<ObjectPresenter>().ToArray();
 
-    /// <summary>The S key restarts the minigame (for testing).</summary>
+    /// <summary>In a development build the S key restarts a minigame that has started (for testing).</summary>
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.S)) StartMinigame();
+        // Only then: a child's stray key during another minigame, or after the end, would run this one out of turn.
+        if (started && Application.IsDevelopmentBuild && Input.GetKeyDown(Key.S)) StartMinigame();
     }
 
     /// <summary>Draws no sorted sprites of its own.</summary>
@@ -38,6 +42,7 @@ public sealed class UIMinigameController : Component, IMinigame
     /// <summary>Brings in the presenters, speaks the line and slides the canvas in.</summary>
     public void StartMinigame()
     {
+        started = true;
         foreach (var presenter in presenters) presenter.AppearObject(null);
         voiceChannel?.InvokeActionCompleted(voiceID);
         uiController?.ShowUI();

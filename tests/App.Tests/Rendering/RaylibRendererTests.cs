@@ -126,6 +126,7 @@ public class RaylibRendererTests
         var runtime = new Runtime();
         using (var window = new RaylibWindowHost(runtime, new WindowOptions { Width = Width, Height = Height, Frames = frames, ScreenshotPath = path }))
         {
+            SortingLayers.Of(runtime).Define(["Background", "Default", "Overlay", "Cursor"]);
             runtime.Scenes.Register(0, "check", _ => build());
             runtime.Scenes.LoadSceneNow(0);
             window.Run();

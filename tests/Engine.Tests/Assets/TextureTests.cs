@@ -87,6 +87,25 @@ public class TextureTests
     }
 
     [Fact]
+    public void ChangedRectanglesAreClippedMergedUntilTakenAndAWholeApplyCoversEverything()
+    {
+        var texture = new Texture(100, 50);
+        texture.TakePendingChange();
+        int start = texture.Version;
+
+        texture.Apply(new PixelRect(10, 10, 5, 5));
+        texture.Apply(new PixelRect(-4, 30, 8, 40));
+        texture.Apply(new PixelRect(200, 0, 5, 5));
+        Assert.Equal(start + 2, texture.Version);
+        Assert.Equal(new PixelRect(0, 10, 15, 40), texture.TakePendingChange());
+        Assert.Null(texture.PendingChange);
+
+        texture.Apply(new PixelRect(1, 1, 1, 1));
+        texture.Apply();
+        Assert.Equal(new PixelRect(0, 0, 100, 50), texture.TakePendingChange());
+    }
+
+    [Fact]
     public void EveryTextureHasItsOwnId()
     {
         var ids = Enumerable.Range(0, 50).Select(_ => new Texture(1, 1).Id).ToList();

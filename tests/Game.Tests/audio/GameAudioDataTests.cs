@@ -14,7 +14,7 @@ public class GameAudioDataTests
         using var host = new HeadlessHost();
         var data = GameAudioData.Load(AudioFolder());
 
-        string[] sfx = ["click", "pop", "sparkle", "splash", "swish", "buzz", "brush", "spray", "coin", "success", "level_complete"];
+        string[] sfx = ["click", "pop", "sparkle", "splash", "swish", "buzz", "brush", "spray", "coin", "success", "level_complete", "build", "pet", "eat", "buy", "refuse"];
         string[] music = ["music_startup", "music_map", "music_level", "music_farm"];
         Assert.Equal(sfx.Concat(music).Order(), data.ClipNames.Order());
         Assert.All(sfx.Concat(music), name => Assert.True(data.Clip(name)?.Length > 0f, name));

@@ -110,7 +110,8 @@ public class LevelSceneTests
         host.Step();
 
         Assert.Single(host.Runtime.FindObjectsOfType<AudioManager>());
-        Assert.Single(assets.MinigameChannel.CompletedAction!.GetInvocationList());
+        Assert.Equal(["LevelController", "LevelProgressRow"],
+            assets.MinigameChannel.CompletedAction!.GetInvocationList().Select(d => d.Target!.GetType().Name).Order());
         Assert.Single(assets.LevelChannel.CompletedAction!.GetInvocationList());
         var audio = GameAudioRig.Ensure(host.Runtime);
         Assert.Single(audio.SfxChannel.OnAudioPlayRequested!.GetInvocationList());

@@ -40,6 +40,11 @@ public class UIMinigameControllerTests
         var presenter = minigame.presenters.Single();
 
         Assert.Equal(0, minigame.SetRenderingOrder(7));
+        // S restarts only a minigame that has begun, and only in a development build.
+        host.Runtime.Services.IsDevelopmentBuild = true;
+        host.PressKey(Key.S);
+        Assert.Empty(spoken);
+        host.Runtime.Services.IsDevelopmentBuild = false;
         minigame.StartMinigame();
         host.StepSeconds(1.2f);
         Assert.Equal([EVoiceID.L0M0], spoken);
@@ -52,6 +57,9 @@ public class UIMinigameControllerTests
         Assert.Equal(presenter.appearPosition, presenter.Transform.Position);
         Assert.Equal(minigame.uiController!.outOfScreenPosition, minigame.uiController.background!.Position.X, 3);
 
+        host.PressKey(Key.S);
+        Assert.Single(spoken);
+        host.Runtime.Services.IsDevelopmentBuild = true;
         host.PressKey(Key.S);
         Assert.Equal(2, spoken.Count);
     }

@@ -28,10 +28,10 @@ public static class BubblesMinigame
     private static readonly Color[] BubbleTints = [Color.White, Color.FromHex("#e8f6ff"), Color.FromHex("#ffe8f6")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent =>
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) =>
     {
         var root = new GameObject(Name, parent);
-        var level = LevelAssets.Of(Runtime.Current!);
+        var level = LevelAssets.Of(runtime);
         var soapChannel = new SO_DefaultEventChannel { name = "BubblesSoapChannel" };
         var soapDone = new SO_DefaultEventChannel { name = "BubblesSoapDoneChannel" };
         var soapHelper = CareMinigameKit.HintHand(root.Transform);
@@ -75,18 +75,12 @@ public static class BubblesMinigame
         link.firstStepChannel = soapDone;
         link.firstStep = soap;
         link.nextStep = rinse;
-        // The rinse foam replaces the suds, and the mud under it becomes part of it so that the
-        // shower washes both away together.
-        rinse.OnMiniGameBegin.AddListener(() =>
-        {
-            for (int i = 0; i < foamSpots.Length; i++)
-            {
-                foamSpots[i].GetComponent<BubblesActionsController>()!.ShowBubbles();
-                sudsSpots[i].GameObject.SetActive(false);
-                mudSplats[i].Transform.SetParent(foamSpots[i].Transform, true);
-            }
-        });
-        rinse.OnMiniGameEnd.AddListener(() => shine.GameObject.SetActive(true));
+        var swap = root.AddComponent<RinseFoamSwap>();
+        swap.rinse = rinse;
+        swap.foam = foamSpots;
+        swap.suds = sudsSpots;
+        swap.mud = mudSplats;
+        CareMinigameKit.Cues(rinse).showOnEnd.Add(shine.GameObject);
         return root;
     });
 

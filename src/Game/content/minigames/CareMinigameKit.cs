@@ -36,20 +36,26 @@ public static class CareMinigameKit
         controller.fadeInInteractables = true;
         controller.interactableChannel = spotChannel;
         controller.minigameChannel = minigameChannel;
-        controller.voiceChannel = GameAudioRig.Ensure(Runtime.Current!).VoiceChannel;
+        controller.voiceChannel = GameAudioRig.Ensure(go.Runtime).VoiceChannel;
         controller.voiceIDs = voiceIDs;
         controller.helper = helper;
         return controller;
+    }
+
+    /// <summary>The minigame's cues: what it switches on, off and plays as it begins and ends.</summary>
+    public static MinigameCues Cues(InteractablesMinigameController minigame)
+    {
+        if (minigame.GetComponent<MinigameCues>() is { } cues) return cues;
+        cues = minigame.GameObject.AddComponent<MinigameCues>();
+        cues.minigame = minigame;
+        return cues;
     }
 
     /// <summary>Switches the props off until the minigame starts, then on.</summary>
     public static void HiddenUntilStart(InteractablesMinigameController minigame, params GameObject[] props)
     {
         foreach (var prop in props) prop.SetActive(false);
-        minigame.OnMiniGameBegin.AddListener(() =>
-        {
-            foreach (var prop in props) prop.SetActive(true);
-        });
+        Cues(minigame).showOnBegin.AddRange(props);
     }
 
     /// <summary>A care spot: a sprite with a trigger box of <paramref name="tapSize"/> world units and its care action.</summary>
@@ -138,7 +144,7 @@ public static class CareMinigameKit
     /// <summary>A one-shot launcher of a clip of the audio data on the effects channel.</summary>
     public static SimpleAudioClipLauncher Sound(GameObject go, string clipName)
     {
-        var audio = GameAudioRig.Ensure(Runtime.Current!);
+        var audio = GameAudioRig.Ensure(go.Runtime);
         var launcher = go.AddComponent<SimpleAudioClipLauncher>();
         launcher.audioClip = audio.Data.Clip(clipName);
         launcher._audioChannel = audio.SfxChannel;
@@ -149,8 +155,11 @@ public static class CareMinigameKit
     /// <summary>Plays the named sound every time a spot of the minigame is completed.</summary>
     public static SimpleAudioClipLauncher SpotDoneSound(Transform parent, SO_DefaultEventChannel spotChannel, string clipName)
     {
-        var sound = Sound(new GameObject("SpotDoneSound", parent), clipName);
-        spotChannel.CompletedAction += _ => sound.PlayAudioInteractable(false);
+        var go = new GameObject("SpotDoneSound", parent);
+        var sound = Sound(go, clipName);
+        var player = go.AddComponent<SpotDoneSound>();
+        player.spotChannel = spotChannel;
+        player.sound = sound;
         return sound;
     }
 
@@ -161,12 +170,9 @@ public static class CareMinigameKit
             Color.FromHex("#fff3a6"), Color.FromHex("#ffd1ec"), Color.White);
         sparkles.Transform.Position = at;
         sparkles.SpawnRadius = 1.5f;
-        var sound = Sound(new GameObject("FinaleSound", minigame.Transform), "success");
-        minigame.OnMiniGameEnd.AddListener(() =>
-        {
-            sparkles.GameObject.SetActive(true);
-            sound.PlayAudioInteractable(false);
-        });
+        var cues = Cues(minigame);
+        cues.showOnEnd.Add(sparkles.GameObject);
+        cues.soundsOnEnd.Add(Sound(new GameObject("FinaleSound", minigame.Transform), "success"));
         return sparkles;
     }
 

@@ -107,6 +107,14 @@ public static class DecorationMinigame
             categoryButtons.Add(end.RectTransform);
         }
         ui.panelButtons = categoryButtons.ToArray();
+
+        var hint = canvasObject.AddComponent<DecorationHint>();
+        hint.hand = HintHand(canvasObject.Transform);
+        hint.column = ui;
+        hint.categoryButton = categoryButtons[0];
+        hint.decorator = decorator;
+        hint.mouseDecorator = cursor;
+        hint.endButton = end.RectTransform;
         return root;
     });
 
@@ -189,6 +197,15 @@ public static class DecorationMinigame
         category.voiceID = voice;
         button.OnClick.AddListener(category.OnClick);
         return button.GameObject.RectTransform!;
+    }
+
+    // Drawn last, so it taps over the buttons; its pivot is the fingertip.
+    private static RectTransform HintHand(Transform canvas)
+    {
+        var hand = UiFactory.CreateImage(canvas, Sprites.Load("art/icons/hand.svg"), new Vector2(150, 150), "HintHand");
+        hand.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150), new Vector2(0.495f, 0.948f));
+        hand.RaycastTarget = false;
+        return hand.RectTransform;
     }
 
     private static GameObject EndButton(Transform canvas, HorseDecoratorController decorator, MouseDecorator cursor,

@@ -18,7 +18,7 @@ public static class DropsMinigame
     private static readonly Color[] SparkleColors = [Color.FromHex("#8fd8ff"), Color.White, Color.FromHex("#ffd25a")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent =>
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) =>
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "DropsSpotsChannel" };
@@ -36,23 +36,15 @@ public static class DropsMinigame
         var wet = AddWetLook(towel);
         var drips = AddDrips(towel);
         towel.GameObject.AddComponent(new ToolSpritesFade { spriteRenderers = [wet], finalAlpha = 1f, lerpSpeed = 2f, numInteractables = DropPositions.Length });
-        var drying = new DropsActionsController { fadeSpeed = 1f, spriterenderer = wet, particles = drips };
+        var drying = new DropsActionsController { fadeSpeed = 1f, spriterenderer = wet, particles = drips, spotChannel = spotChannel };
         towel.GameObject.AddComponent(drying);
-        // The towel drips from the first drop it soaks up on.
-        spotChannel.CompletedAction += _ =>
-        {
-            if (!drips.IsPlaying) drips.Play();
-        };
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             helper, EVoiceID.L3M6);
         var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
         sparkles.Transform.Position = new Vector2(-0.4f, -1.0f);
-        minigame.OnMiniGameEnd.AddListener(() =>
-        {
-            drying.HideDrops();
-            sparkles.GameObject.SetActive(true);
-        });
+        minigame.OnMiniGameEnd.AddListener(drying.HideDrops);
+        CareMinigameKit.Cues(minigame).showOnEnd.Add(sparkles.GameObject);
         return root;
     });
 

@@ -4,8 +4,9 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Bugs crawling out of the horse's ear in the dark: the screen goes dark but for the flashlight's
-/// beam, which follows the finger, and a bug is caught by tapping it while the beam is on it.
+/// Bugs crawling out of the horse's ear at dusk: the scene dims but for the flashlight's beam, which
+/// follows the finger and stays where it is let go, and a bug is caught by tapping it while the beam
+/// is on it. The bugs crawl slowly around the horse; the hint hand taps on a lit bug.
 /// </summary>
 public static class EarBugMinigame
 {
@@ -15,11 +16,17 @@ public static class EarBugMinigame
     /// <summary>Physics layer of the bugs: they do not count one another as the flashlight.</summary>
     public const int BugLayer = 11;
 
-    /// <summary>Where the bugs start, at the horse's ear (world units).</summary>
-    public static readonly Vector2[] BugPositions = [new(1.6f, 1.5f), new(2.1f, 1.0f)];
+    /// <summary>Where the bugs start, either side of the horse's ear and apart, so a tap meets one bug (world units).</summary>
+    public static readonly Vector2[] BugPositions = [new(0.9f, 1.8f), new(2.8f, 0.5f)];
 
     /// <summary>Where the flashlight's beam starts.</summary>
     public static readonly Vector2 FlashlightStart = new(-2.5f, 0.5f);
+
+    /// <summary>Where the bugs crawl: around the horse, well inside the view.</summary>
+    public static readonly Rect CrawlArea = new(new Vector2(-4.5f, -2.5f), new Vector2(9f, 6f));
+
+    /// <summary>How much the dusk hides of the scene outside the beam (alpha).</summary>
+    public const float DuskAlpha = 0.6f;
 
     /// <summary>Diameter of the flashlight's beam in world units.</summary>
     public const float BeamDiameter = 3.2f;
@@ -32,7 +39,7 @@ public static class EarBugMinigame
     private static readonly Color[] SparkleColors = [Color.FromHex("#ffd25a"), Color.FromHex("#fff7c2"), Color.FromHex("#7fc7ef")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent =>
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) =>
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "EarBugSpotsChannel" };
@@ -47,20 +54,21 @@ public static class EarBugMinigame
         var size = darkness.Sprite!.Size;
         darkness.Transform.LocalScale = new Vector2(24f / size.X, 14f / size.Y);
         darkness.SortingLayerName = "Overlay";
-        darkness.Color = darkness.Color.WithAlpha(0.96f);
+        darkness.Color = darkness.Color.WithAlpha(DuskAlpha);
         darkness.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
-        var look = AddFlashlight(root.Transform);
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var (light, look) = AddFlashlight(root.Transform);
+        var hint = helper.GameObject.AddComponent<LitBugHint>();
+        hint.helper = helper;
+        hint.light = light;
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             helper, EVoiceID.L2M5, EVoiceID.L2M6);
         var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
         sparkles.Transform.Position = BugPositions[0];
         CareMinigameKit.HiddenUntilStart(minigame, darkness.GameObject, look);
-        minigame.OnMiniGameEnd.AddListener(() =>
-        {
-            darkness.GameObject.SetActive(false);
-            sparkles.GameObject.SetActive(true);
-        });
+        var cues = CareMinigameKit.Cues(minigame);
+        cues.hideOnEnd.Add(darkness.GameObject);
+        cues.showOnEnd.Add(sparkles.GameObject);
         return root;
     });
 
@@ -68,20 +76,21 @@ public static class EarBugMinigame
     {
         // The bug's own renderer on the spots' layer puts it over the flashlight's collider, so a tap reaches it.
         var bug = CareMinigameKit.Spot(parent, $"Bug{index}", "art/minigames/earbug/bug.svg", at, 1.2f, order: 1, tapSize: new Vector2(1.5f, 1.6f),
-            channel, new BugInsideEarInteractableActions { speed = 1f, rangePos = 0.7f, minTime = 0.5f, maxTime = 1.5f });
+            channel, new BugInsideEarInteractableActions { speed = 0.4f, rangePos = 0.7f, minTime = 1f, maxTime = 2.5f, wanderArea = CrawlArea });
         bug.GameObject.Layer = BugLayer;
         bug.GameObject.AddComponent<Animator>().Controller = BugAnimation.Value;
     }
 
     // The beam's collider and mask follow the finger; its rim and the torch pointing at it show from the minigame's start.
-    private static GameObject AddFlashlight(Transform parent)
+    private static (HoleMaskTool Light, GameObject Look) AddFlashlight(Transform parent)
     {
         var go = new GameObject("Flashlight", parent);
         go.Transform.Position = FlashlightStart;
         var beam = go.AddComponent<CircleCollider2D>();
         beam.Radius = BeamDiameter * 0.42f;
         beam.IsTrigger = true;
-        go.AddComponent<HoleMaskTool>().movementSpeed = 3f;
+        var light = go.AddComponent<HoleMaskTool>();
+        light.movementSpeed = 6f;
 
         var hole = new GameObject("Hole", go.Transform);
         var mask = hole.AddComponent<SpriteMask>();
@@ -97,7 +106,7 @@ public static class EarBugMinigame
         var torch = CareMinigameKit.Picture(look.Transform, "Torch", "art/minigames/earbug/flashlight.svg", FlashlightStart + offset, 0.87f, order: 1);
         torch.SortingLayerName = "Cursor";
         torch.Transform.Rotation = MathF.Atan2(-offset.Y, -offset.X) * 180f / MathF.PI;
-        return look;
+        return (light, look);
     }
 
     // Caught, the bug spins away and fades.

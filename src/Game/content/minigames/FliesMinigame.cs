@@ -36,7 +36,7 @@ public static class FliesMinigame
     /// <summary>The minigame's template.</summary>
     public static ObjectTemplate Template() => template;
 
-    private static GameObject Build(Transform? parent)
+    private static GameObject Build(Runtime runtime, Transform? parent)
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "FliesInteractableChannel" };
@@ -65,10 +65,9 @@ public static class FliesMinigame
         poof.RateOverTime = 0f;
         poof.Duration = 0.2f;
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             hand, EVoiceID.L2M1);
-        var buzz = CareMinigameKit.Sound(root, "buzz");
-        minigame.OnMiniGameBegin.AddListener(() => buzz.PlayAudioInteractable(false));
+        CareMinigameKit.Cues(minigame).soundsOnBegin.Add(CareMinigameKit.Sound(root, "buzz"));
         CareMinigameKit.Finale(minigame, new Vector2(0.5f, 0.5f));
         return root;
     }

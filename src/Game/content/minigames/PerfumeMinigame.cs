@@ -4,8 +4,9 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// The perfume minigame: glowing spots on the horse's neck and body; a touch of the perfume bottle's
-/// nozzle sprays one, and a flower pops up there with a puff of petals.
+/// The perfume minigame: little smelly puffs on the horse's neck and body, not nice yet; a touch of the
+/// perfume bottle's nozzle sprays one, the puff fades and a flower pops up there with a puff of
+/// petals. The flowers fade a moment after the minigame ends.
 /// </summary>
 public static class PerfumeMinigame
 {
@@ -26,14 +27,14 @@ public static class PerfumeMinigame
     private static readonly Lazy<AnimatorController> FlowerAnimation = new(BuildFlowerAnimation);
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent =>
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) =>
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "PerfumeSpotsChannel" };
         var helper = CareMinigameKit.HintHand(root.Transform);
 
         var spots = new GameObject("Spots", root.Transform);
-        for (int i = 0; i < SpotPositions.Length; i++) AddSpot(spots.Transform, i, spotChannel);
+        var flowers = Enumerable.Range(0, SpotPositions.Length).Select(i => AddSpot(spots.Transform, i, spotChannel)).ToList();
 
         var (_, click, tip) = CareMinigameKit.Tool<ClickToolBehaviour>(root.Transform, "PerfumeBottle", Sprites.Load("art/minigames/perfume/perfume.svg"),
             scale: 0.65f, ToolPlace.RightEdge(4.5f), tip: new Vector2(-0.8f, 0.82f), tipSize: new Vector2(0.6f, 0.6f), spotChannel, sound: "spray");
@@ -41,13 +42,15 @@ public static class PerfumeMinigame
         CareMinigameKit.ActingParticles(tip, "art/fx/sparkle.svg", size: 0.35f, direction: 150f, spread: 70f, gravity: Vector2.Zero,
             Color.White, Color.FromHex("#ffe6f3"), Color.FromHex("#e8d9ff"));
 
-        var controller = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var controller = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             helper, EVoiceID.L3M11);
         controller.endDelay = 1f;
+        // The flowers are the perfume's thanks, not the horse's: they fade once seen, clear of the next minigame's spots.
+        CareMinigameKit.Cues(controller).fadeAfterEnd.AddRange(flowers);
         return root;
     });
 
-    private static void AddSpot(Transform parent, int index, SO_DefaultEventChannel channel)
+    private static SpriteRenderer AddSpot(Transform parent, int index, SO_DefaultEventChannel channel)
     {
         var perfume = new PerfumeActionsController { _delaySeconds = FlowerDelay };
         var spot = CareMinigameKit.Spot(parent, $"PerfumeSpot{index}", "art/minigames/perfume/spot.svg", SpotPositions[index], SpotScale,
@@ -59,6 +62,7 @@ public static class PerfumeMinigame
         var animator = spot.GameObject.AddComponent<Animator>();
         animator.Controller = FlowerAnimation.Value;
         perfume.animator = animator;
+        return flower;
     }
 
     // The flower grows in with a little overshoot while the glow under it fades, and the petals fly.

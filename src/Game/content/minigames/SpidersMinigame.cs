@@ -30,7 +30,7 @@ public static class SpidersMinigame
     private static readonly Color[] SparkleColors = [Color.FromHex("#ffd25a"), Color.White, Color.FromHex("#b58ae6")];
 
     /// <summary>The minigame's template.</summary>
-    public static ObjectTemplate Template() => new(Name, parent =>
+    public static ObjectTemplate Template() => new(Name, (runtime, parent) =>
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "SpidersSpotsChannel" };
@@ -51,18 +51,16 @@ public static class SpidersMinigame
         brush.presentationRotation = 12f;
         brush.GameObject.Layer = BrushLayer;
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             helper, EVoiceID.L2M3, EVoiceID.L2M4);
         // The last spider gets time to land and bounce. At the end the spots' colliders go off, so the
         // spiders would sink through the ground: they leave the scene instead of lying about in the next minigames.
         minigame.endDelay = SpidersEndDelay;
         var sparkles = CareMinigameKit.Burst(root.Transform, "Sparkles", "art/fx/sparkle.svg", count: 16, size: 0.5f, Vector2.Zero, SparkleColors);
         sparkles.Transform.Position = SpiderPositions[1];
-        minigame.OnMiniGameEnd.AddListener(() =>
-        {
-            spots.SetActive(false);
-            sparkles.GameObject.SetActive(true);
-        });
+        var cues = CareMinigameKit.Cues(minigame);
+        cues.hideOnEnd.Add(spots);
+        cues.showOnEnd.Add(sparkles.GameObject);
         return root;
     });
 

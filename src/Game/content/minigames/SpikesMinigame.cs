@@ -29,7 +29,7 @@ public static class SpikesMinigame
     /// <summary>The minigame's template.</summary>
     public static ObjectTemplate Template() => template;
 
-    private static GameObject Build(Transform? parent)
+    private static GameObject Build(Runtime runtime, Transform? parent)
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "SpikesInteractableChannel" };
@@ -47,7 +47,7 @@ public static class SpikesMinigame
         tweezers.goBackSpeed = 2f;
         carry.inFrontOfTool = true;
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             hand, EVoiceID.L1M5, EVoiceID.L1M6);
         CareMinigameKit.SpotDoneSound(root.Transform, spotChannel, "click");
         CareMinigameKit.Finale(minigame, new Vector2(-0.3f, -2.2f));

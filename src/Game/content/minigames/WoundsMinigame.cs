@@ -19,6 +19,9 @@ public static class WoundsMinigame
     /// <summary>The scrape the germ sits on.</summary>
     public const int GermWound = 0;
 
+    /// <summary>Where the germ sits, on the edge of its wound.</summary>
+    public static Vector2 GermPosition => WoundPositions[GermWound] + new Vector2(0.4f, 0.35f);
+
     /// <summary>Where the tube waits, right of the horse.</summary>
     public static readonly Vector2 ToolHome = new(4.6f, -1.6f);
 
@@ -30,7 +33,7 @@ public static class WoundsMinigame
     /// <summary>The minigame's template.</summary>
     public static ObjectTemplate Template() => template;
 
-    private static GameObject Build(Transform? parent)
+    private static GameObject Build(Runtime runtime, Transform? parent)
     {
         var root = new GameObject(Name, parent);
         var spotChannel = new SO_DefaultEventChannel { name = "WoundsInteractableChannel" };
@@ -40,7 +43,7 @@ public static class WoundsMinigame
         var healed = Sprites.Load("art/minigames/wounds/healed.svg", new Vector2(0.5f, 0.5f), 120f);
         for (int i = 0; i < WoundPositions.Length; i++)
             AddWound(spots.Transform, $"Wound{i}", WoundPositions[i], wound, healed, spotChannel);
-        AddGerm(spots.Transform, WoundPositions[GermWound] + new Vector2(0.4f, 0.35f), spotChannel);
+        AddGerm(spots.Transform, GermPosition, spotChannel);
 
         var hand = CareMinigameKit.HintHand(root.Transform);
         var (tube, rub, nozzle) = CareMinigameKit.Tool<RubToolBehaviour>(root.Transform, "CreamTube",
@@ -60,7 +63,7 @@ public static class WoundsMinigame
         cream.StartSpeed = new FloatRange(0.3f, 0.9f);
         cream.SizeOverLife = new LifeCurve(1f, 0.3f);
 
-        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(Runtime.Current!).MinigameChannel,
+        var minigame = CareMinigameKit.Controller(root, spots.Transform, spotChannel, LevelAssets.Of(runtime).MinigameChannel,
             hand, EVoiceID.L1M3);
         CareMinigameKit.SpotDoneSound(root.Transform, spotChannel, "sparkle");
         CareMinigameKit.Finale(minigame, new Vector2(-0.5f, -1f));

@@ -4,8 +4,8 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// The bug in the ear: it wanders the dark screen, bouncing off the edges, and can be caught with a
-/// tap only while the flashlight shines on it.
+/// The bug in the ear: it wanders its area (the whole screen when none is given), bouncing off the
+/// edges, and can be caught with a tap only while the flashlight shines on it.
 /// </summary>
 public sealed class BugInsideEarInteractableActions : Component, IInteractableActions, ITriggerEnter2D, ITriggerExit2D, IPointerDownHandler2D
 {
@@ -27,6 +27,9 @@ public sealed class BugInsideEarInteractableActions : Component, IInteractableAc
     /// <summary>The flashlight's trigger overlaps the bug.</summary>
     public bool isUnderFlashLight;
 
+    /// <summary>Where the bug may wander, in world units; empty for the whole screen.</summary>
+    public Rect wanderArea;
+
     /// <summary>Right edge of the screen in world units.</summary>
     public float maxX;
 
@@ -45,10 +48,15 @@ public sealed class BugInsideEarInteractableActions : Component, IInteractableAc
     /// <summary>Current direction and speed factor.</summary>
     public Vector2 randomPos;
 
-    /// <summary>Finds its spot and the screen's edges.</summary>
+    /// <summary>Finds its spot and the edges of its area.</summary>
     protected override void OnCreate()
     {
         interactable = GetComponent<Interactable>();
+        if (wanderArea.Width > 0f && wanderArea.Height > 0f)
+        {
+            (minX, minY, maxX, maxY) = (wanderArea.Min.X, wanderArea.Min.Y, wanderArea.Max.X, wanderArea.Max.Y);
+            return;
+        }
         var camera = Camera.Main;
         if (camera is null) return;
         // The window's origin is top-left, so its top-right corner is (width, 0).
@@ -80,10 +88,20 @@ public sealed class BugInsideEarInteractableActions : Component, IInteractableAc
     /// <summary>The flashlight has left the bug.</summary>
     public void OnTriggerExit2D(Collider2D other) => isUnderFlashLight = false;
 
-    /// <summary>A tap on the lit bug catches it.</summary>
+    /// <summary>A tap on the lit bug catches it; a tap on an unlit bug crawling over a lit one catches the lit one.</summary>
     public void OnPointerDown2D()
     {
-        if (interactable is not null && !interactable.done && isUnderFlashLight) interactable.InteractableCompleted();
+        if (interactable is null) return;
+        if (!interactable.done && isUnderFlashLight)
+        {
+            interactable.InteractableCompleted();
+            return;
+        }
+        if (Camera.Main is not { } camera) return;
+        var under = Physics2D.OverlapPointAll(camera.ScreenToWorld(Input.PointerPosition))
+            .Select(c => c.GetComponent<BugInsideEarInteractableActions>())
+            .FirstOrDefault(b => b is not null && b != this && b.isUnderFlashLight && b.interactable is { done: false });
+        under?.interactable!.InteractableCompleted();
     }
 
     /// <summary>Nothing.</summary>

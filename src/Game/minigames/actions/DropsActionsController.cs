@@ -3,9 +3,15 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>Water on the towel: it darkens in with dripping particles, and dries off again on request.</summary>
+/// <summary>
+/// Water on the towel: it darkens in with dripping particles, drips from the first drop it soaks up
+/// on, and dries off again on request.
+/// </summary>
 public sealed class DropsActionsController : Component
 {
+    /// <summary>The drops' completion channel: a soaked-up drop starts the drips.</summary>
+    public SO_DefaultEventChannel? spotChannel;
+
     /// <summary>Alpha per second.</summary>
     public float fadeSpeed = 1f;
 
@@ -16,6 +22,23 @@ public sealed class DropsActionsController : Component
     public ParticleEmitter? particles;
 
     private RoutineHandle? running;
+
+    /// <summary>Listens for soaked-up drops.</summary>
+    protected override void OnEnable()
+    {
+        if (spotChannel is not null) spotChannel.CompletedAction += OnDropSoaked;
+    }
+
+    /// <summary>Stops listening.</summary>
+    protected override void OnDisable()
+    {
+        if (spotChannel is not null) spotChannel.CompletedAction -= OnDropSoaked;
+    }
+
+    private void OnDropSoaked(int _)
+    {
+        if (particles is not null && !particles.IsPlaying) particles.Play();
+    }
 
     /// <summary>Fades the wet look in and starts the drips.</summary>
     public void FadeIn()

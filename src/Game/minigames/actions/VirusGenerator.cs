@@ -20,10 +20,10 @@ public sealed class VirusGenerator : Component
     /// <summary>Face pictures to draw from.</summary>
     public Sprite[] details = [];
 
-    /// <summary>Draws a new look when X goes down.</summary>
+    /// <summary>In a development build a new look is drawn when X goes down (for testing).</summary>
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.X)) InitVirus();
+        if (Application.IsDevelopmentBuild && Input.GetKeyDown(Key.X)) InitVirus();
     }
 
     /// <summary>Picks a random body, face and body colour.</summary>

@@ -5,7 +5,7 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// The flashlight: a mask object (the hole in a dark overlay that shows only outside the mask) that
-/// glides after the pointer while it is held.
+/// glides after the pointer while it is held and stays where it is let go.
 /// </summary>
 public sealed class HoleMaskTool : Component, IToolController
 {
@@ -31,7 +31,13 @@ public sealed class HoleMaskTool : Component, IToolController
         if (!Input.PointerHeld || !isActive) return;
         var camera = Camera.Main;
         if (camera is null) return;
-        var target = camera.ScreenToWorld(Input.PointerPosition);
+        GlideTowards(camera.ScreenToWorld(Input.PointerPosition));
+    }
+
+    /// <summary>One frame's glide towards <paramref name="target"/>, at the same pace as after the finger.</summary>
+    public void GlideTowards(Vector2 target)
+    {
+        if (!isActive) return;
         float f = Math.Clamp(Time.DeltaTime * movementSpeed, 0f, 1f);
         Transform.Position += (target - Transform.Position) * f;
     }

@@ -7,7 +7,7 @@ namespace LittleStable.Game;
 /// <summary>
 /// The tool of an interactables minigame: a sprite the player picks up by touching it and drags over
 /// the horse (or the player's finger itself). Its interactive part does the work on the spots; when
-/// the pointer is released the tool flies back to where it was first picked up.
+/// the pointer is released the tool flies back to its home.
 /// </summary>
 public sealed class ToolController : Component, IToolController, IPointerDownHandler2D
 {
@@ -91,6 +91,15 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
         initPos = Transform.Position;
     }
 
+    /// <summary>
+    /// A tool that slides in has its home where it slides to, whenever it is first picked up; the
+    /// presenters of every tool have worked out their places by now.
+    /// </summary>
+    protected override void OnStart()
+    {
+        if (GetComponent<ObjectPresenter>() is { HasPositions: true } presenter) initPos = presenter.appearPosition;
+    }
+
     /// <summary>Listens for completions when there is a tool action to show them.</summary>
     protected override void OnEnable()
     {
@@ -127,11 +136,7 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
     /// <summary>Picks the tool up on its first touch; every touch makes it follow the pointer.</summary>
     public void OnPointerDown2D()
     {
-        if (!isActive)
-        {
-            ActiveTool();
-            initPos = Transform.Position;
-        }
+        if (!isActive) ActiveTool();
         tracking = true;
     }
 
@@ -195,7 +200,7 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
         if (spriteRenderer is not null) spriteRenderer.Sprite = sprite;
     }
 
-    // The collider is shaped on the sprite shown, so the tool is touched where it is drawn.
+    // The touch area follows the sprite shown, so the tool is touched wherever it is drawn and just beside it.
     private void ReplaceCollider()
     {
         foreach (var old in GameObject.GetComponents<Collider2D>())
@@ -203,7 +208,19 @@ public sealed class ToolController : Component, IToolController, IPointerDownHan
             old.Enabled = false;
             GameObject.Runtime.Destroy(old);
         }
-        GameObject.AddComponent<PolygonCollider2D>();
+        var sprite = spriteRenderer?.Sprite;
+        if (sprite is null)
+        {
+            GameObject.AddComponent<BoxCollider2D>();
+            return;
+        }
+        float scale = MathF.Max(1e-3f, MathF.Abs(Transform.LocalScale.X));
+        foreach (var box in ToolTouchArea.Boxes(sprite, ToolTouchArea.Cell / scale, ToolTouchArea.Margin / scale))
+        {
+            var collider = GameObject.AddComponent<BoxCollider2D>();
+            collider.Size = box.Size;
+            collider.Offset = box.Center;
+        }
     }
 
     private IEnumerator GoBack()

@@ -10,9 +10,14 @@ namespace LittleStable.Game.Tests;
 /// </summary>
 internal sealed class CareLevelRun : IDisposable
 {
-    public CareLevelRun(params ObjectTemplate[] minigames)
+    public CareLevelRun(params ObjectTemplate[] minigames) : this(1280, 720, minigames)
     {
-        Host = new HeadlessHost(frameTime: 0.02f);
+    }
+
+    /// <summary>The same in a window of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
+    public CareLevelRun(int width, int height, params ObjectTemplate[] minigames)
+    {
+        Host = new HeadlessHost(frameTime: 0.02f, width: width, height: height);
         Host.Runtime.MakeCurrent();
         GameScenes.Register(Host.Runtime);
         Assets = LevelAssets.Of(Host.Runtime);
@@ -28,6 +33,11 @@ internal sealed class CareLevelRun : IDisposable
         Host.LoadScene(GameScenes.Level);
         Host.Step();
     }
+
+    /// <summary>The care games of the minigame table: a spot to care for and a tool each (the creative games have neither).</summary>
+    public static IEnumerable<string> CareGames =>
+        [WoundsMinigame.Name, FliesMinigame.Name, SpikesMinigame.Name, BubblesMinigame.Name, HoovesMinigame.Name,
+         PerfumeMinigame.Name, SpidersMinigame.Name, EarBugMinigame.Name, DropsMinigame.Name];
 
     public HeadlessHost Host { get; }
     public LevelAssets Assets { get; }
@@ -85,6 +95,33 @@ internal sealed class CareLevelRun : IDisposable
     /// <summary>Every spot of a minigame in list order, as world positions read now.</summary>
     public static Vector2[] SpotsOf(InteractablesMinigameController minigame) =>
         minigame.interactables.Select(i => i.Transform.Position).ToArray();
+
+    /// <summary>
+    /// Walks through every step of the level: as each minigame (or inner step) is running with its
+    /// tools settled, calls <paramref name="atStep"/>, then completes its spots outright.
+    /// Returns how many steps were seen.
+    /// </summary>
+    public int VisitEveryStep(Action<InteractablesMinigameController> atStep)
+    {
+        int steps = 0;
+        while (LevelEnds == 0)
+        {
+            Assert.True(Host.StepUntil(() => Running().Any() || LevelEnds > 0, 15f), $"the level stalled after {steps} steps, {MinigameEnds} minigames ended");
+            if (LevelEnds > 0) break;
+            Host.StepSeconds(1.5f);
+            foreach (var minigame in Running().ToList())
+            {
+                steps++;
+                atStep(minigame);
+                foreach (var spot in minigame.interactables.Where(s => !s.done).ToList()) spot.InteractableCompleted();
+                Host.Step();
+            }
+        }
+        return steps;
+    }
+
+    private IEnumerable<InteractablesMinigameController> Running() =>
+        Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().Where(m => m.isActive && m.interactables.Any(s => !s.done));
 
     public void Dispose() => Host.Dispose();
 }

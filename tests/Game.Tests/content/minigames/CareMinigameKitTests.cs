@@ -36,6 +36,27 @@ public class CareMinigameKitTests
     [Theory]
     [InlineData(WoundsMinigame.Name)]
     [InlineData(FliesMinigame.Name)]
+    [InlineData(DropsMinigame.Name)]
+    public void AToolCaughtWhileItSlidesInGoesBackToItsOwnPlaceNotWhereItWasCaught(string name)
+    {
+        using var run = new CareLevelRun(MinigameTemplates.Create(name)!);
+        Assert.True(run.Host.StepUntil(() => run.Minigame(name) is { isActive: true }, 15f));
+        var tool = run.Minigame(name)!.GetComponentInChildren<ToolController>()!;
+        var presenter = tool.GetComponent<ObjectPresenter>()!;
+        Assert.True(run.Host.StepUntil(() => presenter.fraction > 0.3f, 2f));
+        var caughtAt = tool.Transform.Position;
+        Assert.NotEqual(presenter.appearPosition, caughtAt);
+        run.Host.Press(run.ScreenOf(tool.GetComponent<SpriteRenderer>()!.Bounds.Center));
+        run.Host.Step(2);
+        run.Host.Release();
+        run.Host.StepSeconds(2f);
+        Assert.Equal(presenter.appearPosition, tool.Transform.Position);
+        Assert.Equal(presenter.appearPosition, tool.initPos);
+    }
+
+    [Theory]
+    [InlineData(WoundsMinigame.Name)]
+    [InlineData(FliesMinigame.Name)]
     [InlineData(SpikesMinigame.Name)]
     public void TheTableGivesEachTemplateByItsName(string name)
     {

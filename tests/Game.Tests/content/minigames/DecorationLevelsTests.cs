@@ -35,6 +35,10 @@ public class DecorationLevelsTests
         var entry = LevelTable.Load().Entry(Enum.Parse<E_Level_ID>(level))!;
         using var run = new CareLevelRun(entry.Minigames.Select(name => MinigameTemplates.Create(name)!).ToArray());
         var play = new DecorationRun(run);
+        Assert.True(run.Host.StepUntil(() => Active(run) is not null, 15f));
+        // While a care game waits for the child, the decoration's hand stays away.
+        run.Host.StepSeconds(6f);
+        Assert.False(play.Minigame!.GetComponentInChildren<DecorationHint>()!.hand!.GameObject.ActiveSelf);
         foreach (var name in entry.Minigames.Where(n => n != DecorationMinigame.Name)) PlayCareGame(run, name);
 
         play.WaitForStart();

@@ -92,4 +92,36 @@ public class DecorationMinigameTests
             Assert.InRange(Vector2.Distance(horse.BoneWorldPosition("neck")!.Value, collar.Transform.Position), 0f, 1e-3f);
         }
     }
+
+    [Fact]
+    public void AfterAWhileWithoutATouchTheHandPointsAtTheNextStep()
+    {
+        using var run = new CareLevelRun(DecorationMinigame.Template());
+        var play = new DecorationRun(run);
+        Assert.True(run.Host.StepUntil(() => play.Minigame is not null, 15f));
+        var hint = play.Minigame!.GetComponentInChildren<DecorationHint>()!;
+        var hand = hint.hand!;
+        play.WaitForStart();
+        run.Host.StepSeconds(hint.waitSecondsToHelp);
+        Assert.True(hand.GameObject.ActiveSelf);
+        var saddles = (RectTransform)play.Minigame.Transform.Find("DecorationCanvas/saddlesButton")!;
+        Assert.Equal(saddles.Position, hand.Position);
+
+        play.OpenCategory(HorseItemsType.saddles);
+        Assert.False(hand.GameObject.ActiveSelf);
+        run.Host.StepSeconds(hint.waitSecondsToHelp);
+        Assert.Equal(play.Decorator.buttonItems[0].Transform.Position, hand.Position);
+
+        run.Host.Tap(DecorationRun.ScreenCentre((RectTransform)play.Decorator.buttonItems[0].Transform));
+        run.Host.StepSeconds(hint.waitSecondsToHelp);
+        var slot = play.Slot(HorseItemsType.saddles);
+        Assert.Equal(slot.Transform.TransformPoint(slot.GetComponent<BoxCollider2D>()!.Offset), hand.Position);
+
+        // Tapping where the hand points puts the saddle on, and the hand then shows the end button.
+        run.Host.Tap(run.ScreenOf(hand.Position));
+        run.Host.Step(2);
+        Assert.True(DecorationRun.Shows(slot, HorseItemsCatalog.Of(run.Host.Runtime).Category(HorseItemsType.saddles).horseItems[0]));
+        run.Host.StepSeconds(hint.waitSecondsToHelp);
+        Assert.Equal(play.EndButton.RectTransform!.Position, hand.Position);
+    }
 }

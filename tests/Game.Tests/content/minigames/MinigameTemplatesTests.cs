@@ -35,6 +35,9 @@ public class MinigameTemplatesTests
 
         Assert.Subset(MinigameTemplates.Names.ToHashSet(), CareGames.ToHashSet());
         Assert.Null(MinigameTemplates.Create("NoSuchMinigame"));
+        Assert.All(MinigameTemplates.Names, name => Assert.True(
+            MinigameTemplates.IconOf(name) is { } art && File.Exists(Path.Combine(DataDirectory.FindOrDefault(), art)),
+            $"{name} has no picture for the level's progress row"));
         var table = LevelTable.Load();
         foreach (var id in Enum.GetValues<E_Level_ID>())
             Assert.All(table.Entry(id)!.Minigames, name => Assert.Contains(name, MinigameTemplates.Names));

@@ -86,6 +86,9 @@ public class DropsAndVirusTests
             })).GetComponent<VirusGenerator>()!;
             host.Step(5);
             Assert.Null(virus.virusBody!.Sprite);
+            host.PressKey(Key.X);
+            Assert.Null(virus.virusBody.Sprite);
+            host.Runtime.Services.IsDevelopmentBuild = true;
 
             var looks = new HashSet<(Sprite?, Sprite?, Color)>();
             for (int i = 0; i < 12; i++)

@@ -1,0 +1,77 @@
+using System.Numerics;
+using LittleStable.Engine;
+
+namespace LittleStable.Game.Tests;
+
+public class CreativeLevelTests
+{
+    public static TheoryData<E_Level_ID> CreativeLevels()
+    {
+        var table = LevelTable.Parse(File.ReadAllText(Path.Combine(DataDirectory.Find()!, LevelTable.Path)));
+        var data = new TheoryData<E_Level_ID>();
+        foreach (var id in Enum.GetValues<E_Level_ID>())
+        {
+            if (table.Entry(id) is { } entry && entry.Minigames.Contains(PaintMinigameTemplate.Name)) data.Add(id);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CreativeLevels))]
+    public void EveryCreativeLevelIsPlayedToTheEndByPickingTracingAndPainting(E_Level_ID level)
+    {
+        using var run = new CreativeLevelRun(level);
+        var selector = run.Find<SelectorMinigame>();
+        var kind = SelectorMinigameTemplate.Names.Single(n => n.Value == selector.GameObject.Name).Key;
+        var catalogue = DressContent.Of(run.Host.Runtime).Catalogue(kind);
+        var piece = catalogue.outfits[^1];
+
+        run.PickPiece(piece.id);
+        Assert.Equal(1, run.MinigameEnds);
+        var slot = kind switch { EOutfitType.Top => run.Fairy.topTransform!, EOutfitType.Bottom => run.Fairy.bottomTransform!, _ => run.Fairy.complementTransform! };
+        Assert.Same(piece.maskSprite, slot.GameObject.GetComponent<SpriteMask>()!.Sprite);
+        var tracing = run.Find<WaypointMinigame>();
+        Assert.Same(tracing.cutMode ? piece.waypointMinigameCut : piece.waypointMinigameDraw, tracing.waypointMinigameInfo);
+        var paint = run.Find<PaintMinigame>();
+        Assert.Same(piece.maskSprite, paint.mask!.Sprite);
+        Assert.Same(catalogue.paintTexture, paint.paintSprite!.Sprite);
+
+        run.TraceFigure(tracing);
+        Assert.Equal(2, run.MinigameEnds);
+        Assert.All(tracing.drawpoints.Where(d => d.isHide), d => Assert.True(d.GameObject.ActiveSelf));
+
+        var canvas = run.PaintAndFinish(paint);
+        Assert.Equal(3, run.MinigameEnds);
+        var pen = DressContent.Of(run.Host.Runtime).PaintSettings.penColor.ToColor32();
+        Assert.Equal(pen, canvas.PixelAt(canvas.Width / 2, canvas.Height / 2));
+        run.WaitForLevelEnd();
+        Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("sound", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void WhenTheChildWaitsTheHandPointsAtTheStartButtonThenAtTheToolsNextDot()
+    {
+        using var run = new CreativeLevelRun(E_Level_ID.Level3);
+        var selectorHint = run.Find<SelectorHint>();
+        var start = selectorHint.panelController!.buttonStart!;
+        Assert.True(run.Host.StepUntil(() => selectorHint.Showing, 20f), "no hint while the start button waits");
+        Assert.True(Vector2.Distance(start.Position, selectorHint.hand!.Transform.Position) < 1f);
+
+        var piece = DressContent.Of(run.Host.Runtime).Tops.outfits[0].id;
+        run.PickPiece(piece);
+        Assert.False(selectorHint.Showing);
+
+        var hint = run.Find<TracingHint>();
+        var tracing = run.Find<WaypointMinigame>();
+        Assert.True(run.Host.StepUntil(() => hint.Showing, 10f), "no hint while the pencil waits");
+        var tool = hint.tool!.Position;
+        var dot = tracing.waypoints[0].Transform.Position;
+        run.Host.StepSeconds(0.7f);
+        var hand = hint.hand!.Transform.Position;
+        Assert.True(Vector2.Distance(tool, hand) > 10f && Vector2.Distance(dot, hand) < Vector2.Distance(dot, tool), $"the hand at {hand} is not on its way from {tool} to {dot}");
+        run.Host.Press(CreativeLevelRun.Centre(hint.tool.GameObject));
+        run.Host.Step();
+        Assert.False(hint.Showing);
+        run.Host.Release();
+    }
+}
