@@ -27,6 +27,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Adds the drawing of another renderer type (particles, masks, UI canvases).</summary>
     public void AddDrawer<T>(Action<T, Camera> draw) where T : Renderer => drawers[typeof(T)] = (r, c) => draw((T)r, c);
 
+    /// <summary>The size of the texture the sprite masks were last painted into.</summary>
+    internal (int Width, int Height) MaskCoverageSize => masks.CoverageSize;
+
     /// <summary>The loaded regular font.</summary>
     internal Font RegularFont => fonts.Regular;
 

@@ -20,6 +20,7 @@ public class RaylibRendererTests
     [DisplayFact]
     public void OverlayShowsOutsideTheMasksAndAnInsideSpriteOnlyWithinThem()
     {
+        (int Width, int Height) coverage = default;
         var shot = Render(frames: 3, () =>
         {
             new GameObject("camera").AddComponent<Camera>();
@@ -29,7 +30,11 @@ public class RaylibRendererTests
             inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             AddMask(new Vector2(-3f, 0f));
             AddMask(new Vector2(4f, 0f));
-        });
+        }, window => coverage = window.Renderer.MaskCoverageSize);
+
+        // The coverage spans the masks' strip across the middle, not the whole window.
+        Assert.InRange(coverage.Height, 185, Height / 2);
+        Assert.InRange(coverage.Width, 690, Width);
 
         var background = new Camera().BackgroundColor.ToColor32();
         Pixels.AssertColor(background, shot, ToScreen(new Vector2(-3f, 0f)), 4);
@@ -78,8 +83,8 @@ public class RaylibRendererTests
             text.OutlineWidth = 0.08f;
         }
 
-        var direct = Render(frames: 1, Build, () => texturesAfterFirstFrame = RaylibText.OutlinedTextureCount);
-        var reused = Render(frames: 4, Build, () => texturesAfterLast = RaylibText.OutlinedTextureCount);
+        var direct = Render(frames: 1, Build, _ => texturesAfterFirstFrame = RaylibText.OutlinedTextureCount);
+        var reused = Render(frames: 4, Build, _ => texturesAfterLast = RaylibText.OutlinedTextureCount);
 
         // The first frame draws the line directly; from the second it comes from one texture.
         Assert.Equal(0, texturesAfterFirstFrame);
@@ -120,7 +125,7 @@ public class RaylibRendererTests
         }
     }
 
-    private static Texture Render(int frames, Action build, Action? afterRun = null)
+    private static Texture Render(int frames, Action build, Action<RaylibWindowHost>? afterRun = null)
     {
         string path = Path.Combine(Path.GetTempPath(), $"little-stable-render-{Guid.NewGuid():N}.png");
         var runtime = new Runtime();
@@ -131,7 +136,7 @@ public class RaylibRendererTests
             runtime.Scenes.LoadSceneNow(0);
             window.Run();
             Assert.True(window.ScreenshotWritten);
-            afterRun?.Invoke();
+            afterRun?.Invoke(window);
         }
         var shot = Texture.LoadPng(path);
         File.Delete(path);
