@@ -586,7 +586,7 @@ def main():
             items.append({"id": item_id, "miniature": mini, "sprites": sprites})
         catalogue.append({"category": category, "icon": items[0]["id"], "items": items})
 
-    write(os.path.join(art, "ui", "column.svg"), ui_panel(160, 960, "#fff3e0", "#ffd9b8"))
+    write(os.path.join(art, "ui", "column.svg"), ui_panel(160, 900, "#fff3e0", "#ffd9b8"))
     write(os.path.join(art, "ui", "tray.svg"), ui_panel(200, 760, "#e9f7ff", "#c4e6fb"))
     write(os.path.join(art, "slots.json"), json.dumps(slots, indent=2) + "\n")
 

@@ -35,9 +35,11 @@ public static class DecorationMinigame
     ];
 
     private const float ColumnX = 100f;
+    // Below the level's progress badges in the top-left corner.
+    private const float ColumnY = -50f;
     private const float TrayX = 300f;
-    private const float CategoryButton = 136f;
-    private const float CategoryStep = 152f;
+    private const float CategoryButton = 128f;
+    private const float CategoryStep = 142f;
     private const float ItemButton = 164f;
     private const float ItemStep = 182f;
     private const float CursorScale = 0.55f;
@@ -63,7 +65,7 @@ public static class DecorationMinigame
 
         // The tray comes first so it slides out from behind the column.
         var tray = UiFactory.CreateImage(canvasObject.Transform, Sprites.Load("art/accessories/ui/tray.svg"), new Vector2(200, 760), "FoldoutItemsPanel");
-        tray.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(TrayX, 0f), new Vector2(200, 760));
+        tray.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(TrayX, ColumnY), new Vector2(200, 760));
         for (int i = 0; i < ItemButtons; i++) ItemButtonOn(tray.Transform, i, audio);
 
         var decorator = canvasObject.AddComponent<HorseDecoratorController>();
@@ -74,8 +76,8 @@ public static class DecorationMinigame
         decorator.appearSpeed = 2f;
         decorator.hideSpeed = 3f;
 
-        var column = UiFactory.CreateImage(canvasObject.Transform, Sprites.Load("art/accessories/ui/column.svg"), new Vector2(160, 960), "CategoryColumn");
-        column.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, 0f), new Vector2(160, 960));
+        var column = UiFactory.CreateImage(canvasObject.Transform, Sprites.Load("art/accessories/ui/column.svg"), new Vector2(160, 900), "CategoryColumn");
+        column.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, ColumnY), new Vector2(160, 900));
         var categoryButtons = new List<RectTransform>();
         for (int i = 0; i < Categories.Count; i++)
         {
@@ -103,7 +105,7 @@ public static class DecorationMinigame
         {
             // With nothing to put on, the end button waits in the column so the level can still go on.
             Log.Warning("The decoration minigame has no accessories to offer; it shows only its end button.");
-            end.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, 0f), end.RectTransform.Size);
+            end.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, ColumnY), end.RectTransform.Size);
             categoryButtons.Add(end.RectTransform);
         }
         ui.panelButtons = categoryButtons.ToArray();
@@ -184,7 +186,7 @@ public static class DecorationMinigame
         var size = new Vector2(CategoryButton, CategoryButton * 1.05f);
         var button = UiFactory.CreateButton(canvas, Sprites.Load("art/ui/button_round.svg"), null, size, name: $"{type}Button");
         float top = (Categories.Count - 1) * CategoryStep / 2f;
-        button.GameObject.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, top - index * CategoryStep + 6f), size);
+        button.GameObject.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(ColumnX, ColumnY + top - index * CategoryStep + 6f), size);
         var icon = UiFactory.CreateImage(button.Transform, catalog.Icon(type), new Vector2(CategoryButton * 0.74f, CategoryButton * 0.74f), "Icon");
         icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(CategoryButton * 0.74f, CategoryButton * 0.74f));
         icon.PreserveAspect = true;

@@ -5,22 +5,23 @@ namespace LittleStable.Game.Tests;
 
 public class CreativeLevelTests
 {
-    public static TheoryData<E_Level_ID> CreativeLevels()
+    public static TheoryData<E_Level_ID, int, int> CreativeLevels()
     {
         var table = LevelTable.Parse(File.ReadAllText(Path.Combine(DataDirectory.Find()!, LevelTable.Path)));
-        var data = new TheoryData<E_Level_ID>();
+        var data = new TheoryData<E_Level_ID, int, int>();
         foreach (var id in Enum.GetValues<E_Level_ID>())
         {
-            if (table.Entry(id) is { } entry && entry.Minigames.Contains(PaintMinigameTemplate.Name)) data.Add(id);
+            if (table.Entry(id) is not { } entry || !entry.Minigames.Contains(PaintMinigameTemplate.Name)) continue;
+            foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2520, 1080) }) data.Add(id, width, height);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(CreativeLevels))]
-    public void EveryCreativeLevelIsPlayedToTheEndByPickingTracingAndPainting(E_Level_ID level)
+    public void EveryCreativeLevelIsPlayedToTheEndByPickingTracingAndPainting(E_Level_ID level, int width, int height)
     {
-        using var run = new CreativeLevelRun(level);
+        using var run = new CreativeLevelRun(level, width, height);
         var selector = run.Find<SelectorMinigame>();
         var kind = SelectorMinigameTemplate.Names.Single(n => n.Value == selector.GameObject.Name).Key;
         var catalogue = DressContent.Of(run.Host.Runtime).Catalogue(kind);

@@ -14,7 +14,8 @@ public class EveryLevelTests
         var cases = new TheoryData<string, int, int>();
         foreach (var id in Enum.GetValues<E_Level_ID>())
         {
-            if (table.Entry(id) is not { } entry || entry.Minigames.Count == 0) continue;
+            // The levels that dress the fairy are played through in CreativeLevelTests, at the same window shapes.
+            if (table.Entry(id) is not { } entry || entry.Minigames.Count == 0 || entry.Minigames.Contains(PaintMinigameTemplate.Name)) continue;
             foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2520, 1080) }) cases.Add(id.ToString(), width, height);
         }
         return cases;
