@@ -53,6 +53,7 @@ public static class Program
         using var window = new RaylibWindowHost(runtime, new WindowOptions
         {
             Title = "SceneBench", Width = width, Height = height, TargetFps = 0, VSync = false,
+            Multisampling = args.Contains("--msaa"),
         });
         art.RasterScale = Math.Max(1f, runtime.ScreenHeight / ArtLibrary.ReferenceHeight);
         // The window installed the render, event and UI systems with raylib's backends.
@@ -61,7 +62,7 @@ public static class Program
         GameScenes.Register(runtime);
 
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"SceneBench: {runtime.ScreenWidth}x{runtime.ScreenHeight}, {warmup} warm-up + {frames} measured frames per scene, vsync off"));
+        Console.WriteLine(string.Create(inv, $"SceneBench: {runtime.ScreenWidth}x{runtime.ScreenHeight} on {window.GraphicsRenderer}, multisampling {(window.Multisampling ? "on" : "off")}, {warmup} warm-up + {frames} measured frames per scene, vsync off"));
         Console.WriteLine("| Scene | p50 ms | p95 ms | p99 ms | CPU ms/frame | B/frame | replay p50 ms | engine/replay |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         using var process = Process.GetCurrentProcess();

@@ -22,6 +22,7 @@ public static class CommandLine
           --data-dir DIR        keep saves and logs in DIR (default: $XDG_DATA_HOME/little-stable)
           --windowed            start in a window (the default)
           --fullscreen          start in full screen (F11 switches at any time)
+          --msaa                smooth edges with 4x multisampling (ignored on a software renderer)
           --scene N|NAME        open the scene with this build index or name
           --level ID            play this level: 0-41 (the regular levels) or 1000-1011 (mini events)
           --frames N            run N frames, then exit
@@ -53,6 +54,9 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
+                    break;
+                case "--msaa":
+                    options = options with { Multisampling = true };
                     break;
                 case "--lang":
                     if (!TryValue(args, ref i, out var lang, out error)) return null;

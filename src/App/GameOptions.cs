@@ -15,6 +15,9 @@ public sealed record GameOptions
     /// <summary>Start in full screen (false: windowed).</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Ask for 4× multisampling (never used on a software renderer).</summary>
+    public bool Multisampling { get; init; }
+
     /// <summary>The scene to open: a build index or a registered name; null for the start-up scene.</summary>
     public string? Scene { get; init; }
 

@@ -69,6 +69,7 @@ public static class Program
             {
                 Title = TitleScene.GameTitle,
                 Fullscreen = options.Fullscreen,
+                Multisampling = options.Multisampling,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
             });

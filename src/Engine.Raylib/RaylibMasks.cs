@@ -5,9 +5,12 @@ namespace LittleStable.Engine.Raylib;
 
 /// <summary>
 /// Sprite masks on the GPU. The first masked renderer of a frame paints every active mask's opaque
-/// pixels into a window-sized coverage texture (union by maximum, edges smoothed over one pixel at
-/// the alpha cutoff); masked renderers then draw through a shader that keeps their pixels inside or
-/// outside that coverage.
+/// pixels into a coverage texture (union by maximum, edges smoothed over one pixel at the alpha
+/// cutoff) that spans only the window rectangle the masks cover, not the whole window: a spotlight's
+/// hole is a small part of the picture, and on a software renderer clearing and filling a
+/// window-sized texture every frame costs as much as drawing a full-screen sprite. Masked renderers
+/// then draw, in one pass each, through a shader that keeps their pixels inside or outside that
+/// coverage, and treats everything beyond its rectangle as uncovered.
 /// </summary>
 internal sealed class RaylibMasks : IDisposable
 {
@@ -54,13 +57,18 @@ internal sealed class RaylibMasks : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform sampler2D coverage;
-        uniform vec2 renderSize;
+        uniform vec4 bounds;
+        uniform vec2 coverageSize;
+        uniform float renderHeight;
         uniform int outside;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float covered = texture(coverage, gl_FragCoord.xy / renderSize).a;
+            // The fragment in window pixels from the covered rectangle's top-left corner, y down.
+            vec2 at = vec2(gl_FragCoord.x - bounds.x, renderHeight - gl_FragCoord.y - bounds.y);
+            bool inside = at.x >= 0.0 && at.y >= 0.0 && at.x < bounds.z && at.y < bounds.w;
+            float covered = inside ? texture(coverage, vec2(at.x / coverageSize.x, 1.0 - at.y / coverageSize.y)).a : 0.0;
             float keep = outside == 1 ? 1.0 - covered : covered;
             finalColor = vec4(texel.rgb, texel.a * keep);
         }
@@ -70,9 +78,12 @@ internal sealed class RaylibMasks : IDisposable
     private readonly int cutoffLocation;
     private readonly Shader clipShader;
     private readonly int coverageLocation;
-    private readonly int renderSizeLocation;
+    private readonly int boundsLocation;
+    private readonly int coverageSizeLocation;
+    private readonly int renderHeightLocation;
     private readonly int outsideLocation;
     private RenderTexture2D target;
+    private Vector4 bounds;
     private bool painted;
 
     /// <summary>Compiles the coverage and clip shaders; needs an open window.</summary>
@@ -82,7 +93,9 @@ internal sealed class RaylibMasks : IDisposable
         cutoffLocation = Raylib_cs.Raylib.GetShaderLocation(coverageShader, "cutoff");
         clipShader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, ClipShader);
         coverageLocation = Raylib_cs.Raylib.GetShaderLocation(clipShader, "coverage");
-        renderSizeLocation = Raylib_cs.Raylib.GetShaderLocation(clipShader, "renderSize");
+        boundsLocation = Raylib_cs.Raylib.GetShaderLocation(clipShader, "bounds");
+        coverageSizeLocation = Raylib_cs.Raylib.GetShaderLocation(clipShader, "coverageSize");
+        renderHeightLocation = Raylib_cs.Raylib.GetShaderLocation(clipShader, "renderHeight");
         outsideLocation = Raylib_cs.Raylib.GetShaderLocation(clipShader, "outside");
     }
 
@@ -96,8 +109,10 @@ internal sealed class RaylibMasks : IDisposable
         Raylib_cs.Raylib.BeginShaderMode(clipShader);
         // Samplers are bound per batch, so they are set after the shader mode starts.
         Raylib_cs.Raylib.SetShaderValueTexture(clipShader, coverageLocation, target.Texture);
-        var size = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        Raylib_cs.Raylib.SetShaderValue(clipShader, renderSizeLocation, size, ShaderUniformDataType.Vec2);
+        Raylib_cs.Raylib.SetShaderValue(clipShader, boundsLocation, bounds, ShaderUniformDataType.Vec4);
+        var coverageSize = new Vector2(target.Texture.Width, target.Texture.Height);
+        Raylib_cs.Raylib.SetShaderValue(clipShader, coverageSizeLocation, coverageSize, ShaderUniformDataType.Vec2);
+        Raylib_cs.Raylib.SetShaderValue(clipShader, renderHeightLocation, (float)Raylib_cs.Raylib.GetRenderHeight(), ShaderUniformDataType.Float);
         Raylib_cs.Raylib.SetShaderValue(clipShader, outsideLocation, interaction == SpriteMaskInteraction.VisibleOutsideMask ? 1 : 0, ShaderUniformDataType.Int);
     }
 
@@ -107,11 +122,21 @@ internal sealed class RaylibMasks : IDisposable
     /// <summary>Whether the shaders compiled (a driver without GLSL 3.30 cannot mask).</summary>
     public bool Available => coverageShader.Id != 0 && clipShader.Id != 0 && coverageShader.Id != Rlgl.GetShaderIdDefault();
 
+    /// <summary>The size of the coverage texture (zero before anything was masked).</summary>
+    public (int Width, int Height) CoverageSize => (target.Texture.Width, target.Texture.Height);
+
     private void Paint(IReadOnlyList<SpriteMask> masks, Camera camera, RaylibRenderer renderer)
     {
-        EnsureTarget(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        painted = true;
+        var covered = ScreenBounds(masks, camera);
+        bounds = new Vector4(covered.X, covered.Y, covered.Width, covered.Height);
+        if (covered.Width <= 0 || covered.Height <= 0) return;
+        EnsureTarget(covered.Width, covered.Height);
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Window pixels are drawn shifted so the covered rectangle's corner is the texture's corner.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(-covered.X, -covered.Y, 0f);
         Rlgl.SetBlendFactorsSeparate(GlOne, GlOne, GlOne, GlOne, GlMax, GlMax);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib_cs.Raylib.BeginShaderMode(coverageShader);
@@ -124,17 +149,42 @@ internal sealed class RaylibMasks : IDisposable
         }
         Raylib_cs.Raylib.EndShaderMode();
         Raylib_cs.Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
         Raylib_cs.Raylib.EndTextureMode();
-        painted = true;
     }
 
-    private void EnsureTarget(int width, int height)
+    /// <summary>The window pixels the masks' sprites cover, a pixel of margin around, within the window.</summary>
+    private static Rectangle ScreenBounds(IReadOnlyList<SpriteMask> masks, Camera camera)
     {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var mask in masks)
+        {
+            var (a, b, c, d) = mask.WorldCorners;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[a, b, c, d])
+            {
+                var screen = camera.WorldToScreen(corner);
+                min = Vector2.Min(min, screen);
+                max = Vector2.Max(max, screen);
+            }
+        }
+        int left = Math.Max(0, (int)MathF.Floor(min.X) - 1), top = Math.Max(0, (int)MathF.Floor(min.Y) - 1);
+        int right = Math.Min(Raylib_cs.Raylib.GetScreenWidth(), (int)MathF.Ceiling(max.X) + 1);
+        int bottom = Math.Min(Raylib_cs.Raylib.GetScreenHeight(), (int)MathF.Ceiling(max.Y) + 1);
+        return new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private void EnsureTarget(float width, float height)
+    {
+        // Grown in steps and never shrunk, so a mask that moves or turns does not remake it every frame.
+        if (target.Id != 0 && target.Texture.Width >= width && target.Texture.Height >= height) return;
+        int w = Math.Max(target.Texture.Width, RoundUp(width)), h = Math.Max(target.Texture.Height, RoundUp(height));
         if (target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(target);
-        target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        target = Raylib_cs.Raylib.LoadRenderTexture(w, h);
         Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
+
+    private static int RoundUp(float size) => ((int)MathF.Ceiling(size) + 63) / 64 * 64;
 
     /// <summary>Frees the coverage texture and the shaders.</summary>
     public void Dispose()

@@ -27,6 +27,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Adds the drawing of another renderer type (particles, masks, UI canvases).</summary>
     public void AddDrawer<T>(Action<T, Camera> draw) where T : Renderer => drawers[typeof(T)] = (r, c) => draw((T)r, c);
 
+    /// <summary>The size of the texture the sprite masks were last painted into.</summary>
+    internal (int Width, int Height) MaskCoverageSize => masks.CoverageSize;
+
     /// <summary>The loaded regular font.</summary>
     internal Font RegularFont => fonts.Regular;
 
@@ -39,6 +42,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         Raylib_cs.Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is null) return;
         masks.NewFrame();
+        RaylibText.NewFrame();
         for (int i = 0; i < drawOrder.Count; i++)
         {
             var renderer = drawOrder[i];
@@ -107,7 +111,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         var up = new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * (block.Y / 2f);
         var anchor = camera.WorldToScreen(renderer.Transform.Position) + up;
         RaylibText.Draw(renderer.Text, anchor, fontPixels, renderer.Color, renderer.Bold, renderer.Alignment, maxWidth,
-            renderer.OutlineColor, renderer.OutlineWidth * pixelsPerUnit * scale, rotation);
+            renderer.OutlineColor, renderer.OutlineWidth * pixelsPerUnit * scale, rotation,
+            reuseOutlined: renderer.MaskInteraction == SpriteMaskInteraction.None);
     }
 
     /// <summary>Converts an engine colour.</summary>

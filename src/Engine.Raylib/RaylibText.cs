@@ -13,12 +13,14 @@ public static class RaylibText
     /// <summary>Letter spacing as a fraction of the font size.</summary>
     public const float Spacing = 0.02f;
 
-    private const int OutlineDirections = 12;
+    /// <summary>How many offset copies of a line draw its outline.</summary>
+    internal const int OutlineDirections = 12;
     private const int MaxCachedLayouts = 512;
 
     private static readonly Dictionary<(string Text, float Size, bool Bold, float MaxWidth), string[]> Layouts = new();
     private static readonly string[] SingleLine = new string[1];
     private static RaylibFonts? fonts;
+    private static RaylibOutlinedText? outlined;
 
     /// <summary>The measurer over the loaded fonts; the approximate one until a window has loaded them.</summary>
     public static ITextMeasurer Measurer { get; private set; } = new ApproximateTextMeasurer();
@@ -37,9 +39,13 @@ public static class RaylibText
     /// <param name="outlineColor">Colour of an outline around the glyphs; none when fully transparent.</param>
     /// <param name="outlineWidth">Outline thickness in pixels.</param>
     /// <param name="rotation">Degrees clockwise on screen about the anchor.</param>
+    /// <param name="reuseOutlined">
+    /// Let outlined lines that repeat frame after frame be drawn from a texture made once; only where
+    /// no shader or scissor is in force, which would shape the texture as it is made.
+    /// </param>
     public static void Draw(string text, Vector2 screenPos, float pixelSize, EngineColor color, bool bold = false,
         TextAlignment alignment = TextAlignment.Left, float maxWidth = 0f, EngineColor outlineColor = default,
-        float outlineWidth = 0f, float rotation = 0f)
+        float outlineWidth = 0f, float rotation = 0f, bool reuseOutlined = false)
     {
         if (string.IsNullOrEmpty(text) || pixelSize < 1f || (color.A <= 0f && outlineColor.A <= 0f)) return;
         var font = Font(bold);
@@ -47,7 +53,7 @@ public static class RaylibText
         var lines = Lines(text, pixelSize, bold, maxWidth);
         var tint = RaylibRenderer.ToRaylib(color);
         var outline = RaylibRenderer.ToRaylib(outlineColor);
-        bool outlined = outlineColor.A > 0f && outlineWidth > 0f;
+        bool isOutlined = outlineColor.A > 0f && outlineWidth > 0f;
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
@@ -61,7 +67,10 @@ public static class RaylibText
             };
             // raylib rotates about the position and draws the glyphs at minus the origin.
             var origin = new Vector2(offsetX, -i * pixelSize * TextLayout.LineSpacing);
-            if (outlined)
+            if (isOutlined && reuseOutlined && outlined is not null
+                && outlined.TryDraw(font, line, screenPos, origin, rotation, pixelSize, spacing, color.A > 0f ? tint : default, outline, outlineWidth, width))
+                continue;
+            if (isOutlined)
             {
                 for (int d = 0; d < OutlineDirections; d++)
                 {
@@ -88,6 +97,8 @@ public static class RaylibText
     internal static void Install(RaylibFonts loaded)
     {
         fonts = loaded;
+        outlined?.Dispose();
+        outlined = new RaylibOutlinedText();
         Measurer = new RaylibTextMeasurer(loaded);
         Layouts.Clear();
     }
@@ -97,9 +108,17 @@ public static class RaylibText
     {
         if (!ReferenceEquals(fonts, unloaded)) return;
         fonts = null;
+        outlined?.Dispose();
+        outlined = null;
         Measurer = new ApproximateTextMeasurer();
         Layouts.Clear();
     }
+
+    /// <summary>Counts a drawn frame for the outlined-line textures, dropping those not used for a while.</summary>
+    internal static void NewFrame() => outlined?.NewFrame();
+
+    /// <summary>How many outlined lines are kept as textures now.</summary>
+    internal static int OutlinedTextureCount => outlined?.TextureCount ?? 0;
 
     private static Raylib_cs.Font Font(bool bold)
     {

@@ -19,8 +19,9 @@ public sealed class RaylibUiDrawer : IUiBackend
         Rlgl.DisableBackfaceCulling();
         try
         {
-            foreach (var item in items)
+            for (int i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.Clip != scissor)
                 {
                     if (scissor is not null) Raylib_cs.Raylib.EndScissorMode();
@@ -28,7 +29,7 @@ public sealed class RaylibUiDrawer : IUiBackend
                     if (scissor is Rect clip) BeginScissor(clip);
                 }
                 if (scissor is Rect { Width: <= 0 } or Rect { Height: <= 0 }) continue;
-                if (item.IsText) DrawText(item);
+                if (item.IsText) DrawText(item, reuseOutlined: scissor is null);
                 else DrawTriangles(item);
             }
             if (scissor is not null) Raylib_cs.Raylib.EndScissorMode();
@@ -47,9 +48,9 @@ public sealed class RaylibUiDrawer : IUiBackend
         Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
-    private static void DrawText(UiDrawItem item) =>
+    private static void DrawText(UiDrawItem item, bool reuseOutlined) =>
         RaylibText.Draw(item.Text!, item.TextPosition, item.FontSize, item.Color, item.Bold, TextAlignment.Left, 0f,
-            item.OutlineColor, item.OutlineWidth, item.Rotation);
+            item.OutlineColor, item.OutlineWidth, item.Rotation, reuseOutlined);
 
     private static void DrawTriangles(UiDrawItem item)
     {

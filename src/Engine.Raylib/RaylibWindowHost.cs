@@ -16,6 +16,7 @@ public sealed class RaylibWindowHost : IDisposable
     private bool windowOpen;
     private bool audioOpen;
     private bool lastFocus = true;
+    private bool firstFrameShown;
 
     /// <summary>
     /// Opens the window (and the sound device) for the runtime and installs its systems. Throws
@@ -27,13 +28,18 @@ public sealed class RaylibWindowHost : IDisposable
         this.options = options;
         if (!DisplayProbe.TryFind(out var noDisplay)) throw new NoDisplayException(noDisplay);
         RaylibLog.Route(runtime.Logger);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        OpenWindow(options.Multisampling);
+        GraphicsRenderer = RaylibLog.Renderer;
+        if (options.Multisampling && SoftwareRenderer.Is(GraphicsRenderer))
+        {
+            // Rasterising on the CPU, four samples a pixel cost far more than the art gains from them
+            // (it is anti-aliased when rasterised), so the window opens again without them.
+            runtime.Logger.Info($"Multisampling is off on the software renderer {GraphicsRenderer}.");
+            Raylib_cs.Raylib.CloseWindow();
+            OpenWindow(multisampling: false);
+        }
+        Multisampling = options.Multisampling && !SoftwareRenderer.Is(GraphicsRenderer);
         DisplayProbe.Release();
-        if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib_cs.Raylib.SetWindowMinSize(640, 360);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
@@ -56,6 +62,12 @@ public sealed class RaylibWindowHost : IDisposable
         EngineSystems.Install(runtime, Renderer, new RaylibUiDrawer());
         UpdateScreenSize();
     }
+
+    /// <summary>The OpenGL renderer the window draws with, as the driver names it (null when it was not reported).</summary>
+    public string? GraphicsRenderer { get; }
+
+    /// <summary>Whether the window draws with 4× multisampling.</summary>
+    public bool Multisampling { get; }
 
     /// <summary>Draws the engine's frames.</summary>
     public RaylibRenderer Renderer { get; }
@@ -94,6 +106,24 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
         Raylib_cs.Raylib.EndDrawing();
+        if (!firstFrameShown)
+        {
+            // Sounds not played yet are decoded off the main thread only once there is a picture to look at.
+            firstFrameShown = true;
+            AudioClipLoader.DecodePendingInBackground();
+        }
+    }
+
+    private void OpenWindow(bool multisampling)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        RaylibLog.ListeningForRenderer(() => Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title));
+        windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        if (!windowOpen) DisplayProbe.Release();
+        if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is a display available?).");
     }
 
     private void SampleInput()

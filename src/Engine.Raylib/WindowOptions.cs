@@ -21,6 +21,9 @@ public sealed class WindowOptions
     /// <summary>Wait for the display's refresh before showing a frame.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>Ask for 4× multisampling; never granted on a software renderer, where it only slows every frame.</summary>
+    public bool Multisampling { get; init; }
+
     /// <summary>Stop after this many frames (0 runs until closed).</summary>
     public int Frames { get; init; }
 

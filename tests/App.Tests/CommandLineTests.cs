@@ -6,11 +6,11 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var options = CommandLine.Parse(
-            new[] { "--dev", "--lang", "ES", "--data-dir", "/tmp/x", "--fullscreen", "--scene", "gallery", "--frames", "120", "--screenshot", "s.png" },
+            new[] { "--dev", "--lang", "ES", "--data-dir", "/tmp/x", "--fullscreen", "--msaa", "--scene", "gallery", "--frames", "120", "--screenshot", "s.png" },
             out var error);
         Assert.Null(error);
         Assert.Equal(
-            new GameOptions { Development = true, Language = "es", DataDirectory = "/tmp/x", Fullscreen = true, Scene = "gallery", Frames = 120, Screenshot = "s.png" },
+            new GameOptions { Development = true, Language = "es", DataDirectory = "/tmp/x", Fullscreen = true, Multisampling = true, Scene = "gallery", Frames = 120, Screenshot = "s.png" },
             options);
         Assert.False(CommandLine.Parse(new[] { "--fullscreen", "--windowed" }, out _)!.Fullscreen);
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
@@ -140,7 +140,7 @@ public class CommandLineTests
     {
         var (code, output) = GameProcess.Run("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--dev", "--lang", "--data-dir", "--windowed", "--fullscreen", "--scene", "--level", "--frames", "--screenshot", "--help" })
+        foreach (var option in new[] { "--dev", "--lang", "--data-dir", "--windowed", "--fullscreen", "--msaa", "--scene", "--level", "--frames", "--screenshot", "--help" })
             Assert.Contains(option, output);
 
         var (badCode, badOutput) = GameProcess.Run("--frames");

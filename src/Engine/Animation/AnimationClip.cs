@@ -46,8 +46,8 @@ public sealed class AnimationClip : DataAsset
         if (Events.Count == 0 || to < from) return;
         if (!Loop || Length <= 0f)
         {
-            foreach (var e in Events)
-                if (Passed(e.Time, from, to, includeFrom)) into.Add(e);
+            for (int i = 0; i < Events.Count; i++)
+                if (Passed(Events[i].Time, from, to, includeFrom)) into.Add(Events[i]);
             return;
         }
 
@@ -55,8 +55,8 @@ public sealed class AnimationClip : DataAsset
         long lastPass = (long)MathF.Floor(to / Length);
         for (long pass = firstPass; pass <= lastPass; pass++)
         {
-            foreach (var e in Events)
-                if (Passed(pass * Length + e.Time, from, to, includeFrom)) into.Add(e);
+            for (int i = 0; i < Events.Count; i++)
+                if (Passed(pass * Length + Events[i].Time, from, to, includeFrom)) into.Add(Events[i]);
         }
     }
 

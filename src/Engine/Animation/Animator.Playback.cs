@@ -134,14 +134,21 @@ public sealed partial class Animator
         if (from?.Clip is { } fading)
         {
             float local = fading.LocalTime(fromTime);
-            foreach (var curve in fading.Curves) pose[(curve.Path, curve.Property)] = curve.Curve.Evaluate(local);
+            var fadingCurves = fading.Curves;
+            for (int i = 0; i < fadingCurves.Count; i++)
+            {
+                var curve = fadingCurves[i];
+                pose[(curve.Path, curve.Property)] = curve.Curve.Evaluate(local);
+            }
         }
         if (current?.Clip is { } clip)
         {
             float weight = from is null ? 1f : Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f);
             float local = clip.LocalTime(time);
-            foreach (var curve in clip.Curves)
+            var curves = clip.Curves;
+            for (int i = 0; i < curves.Count; i++)
             {
+                var curve = curves[i];
                 var key = (curve.Path, curve.Property);
                 float value = curve.Curve.Evaluate(local);
                 pose[key] = pose.TryGetValue(key, out var old) ? old + (value - old) * weight : value;

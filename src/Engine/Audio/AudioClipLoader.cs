@@ -1,12 +1,24 @@
+using System.Collections.Concurrent;
+
 namespace LittleStable.Engine;
 
 /// <summary>
 /// Loads sound files into <see cref="AudioClip"/>s. The format is recognised from the file's first
 /// bytes, not its name. A file that is missing, of an unknown kind or damaged gives null and one
-/// warning naming it; nothing is thrown.
+/// warning naming it; nothing is thrown. Ogg Vorbis files are checked and their headers read at
+/// once, but decoded on first use or by <see cref="DecodePendingInBackground"/>, so loading many
+/// voice lines costs little before the first frame.
 /// </summary>
 public static class AudioClipLoader
 {
+    // Clips no one holds any more need no decoding, so the queue only keeps them weakly; past its
+    // bound the oldest are dropped and decode on first use instead.
+    private const int MaxPending = 1024;
+
+    private static readonly ConcurrentQueue<WeakReference<AudioClip>> Pending = new();
+    private static int workerRunning;
+    private static bool decodeInBackground;
+
     /// <summary>Loads an Ogg Vorbis or WAV file; null (after one logged warning) when it cannot be used.</summary>
     public static AudioClip? Load(string path)
     {
@@ -27,9 +39,55 @@ public static class AudioClipLoader
             Log.Warning($"Audio clip '{path}' not loaded: {reason}.");
             return null;
         }
-        var clip = Decode(data, Path.GetFileNameWithoutExtension(path), path);
+        string name = Path.GetFileNameWithoutExtension(path);
+        AudioClip? clip;
+        if (OggDecoder.HasSignature(data))
+        {
+            clip = OggDecoder.Open(data, name, path, out string error);
+            if (clip is null) Log.Warning($"Audio clip '{path}' not loaded: {error}.");
+            else Defer(clip);
+        }
+        else
+        {
+            clip = Decode(data, name, path);
+        }
         if (clip is not null) clip.SourcePath = Path.GetFullPath(path);
         return clip;
+    }
+
+    /// <summary>
+    /// Decodes every clip loaded so far, and every one loaded from now on, on a background worker.
+    /// Call it once the first frame is on screen; until then clips decode only when played.
+    /// </summary>
+    public static void DecodePendingInBackground()
+    {
+        Volatile.Write(ref decodeInBackground, true);
+        StartWorker();
+    }
+
+    private static void Defer(AudioClip clip)
+    {
+        Pending.Enqueue(new WeakReference<AudioClip>(clip));
+        while (Pending.Count > MaxPending) Pending.TryDequeue(out _);
+        if (Volatile.Read(ref decodeInBackground)) StartWorker();
+    }
+
+    private static void StartWorker()
+    {
+        if (Pending.IsEmpty || Interlocked.CompareExchange(ref workerRunning, 1, 0) != 0) return;
+        var worker = new Thread(DecodePending) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Audio clip decoder" };
+        worker.Start();
+    }
+
+    private static void DecodePending()
+    {
+        do
+        {
+            while (Pending.TryDequeue(out var entry))
+                if (entry.TryGetTarget(out var clip)) clip.EnsureDecoded();
+            Volatile.Write(ref workerRunning, 0);
+            // A clip queued between the last dequeue and the flag going down still gets a worker.
+        } while (!Pending.IsEmpty && Interlocked.CompareExchange(ref workerRunning, 1, 0) == 0);
     }
 
     /// <summary>Decodes a file already read into memory; <paramref name="source"/> names it in the log.</summary>

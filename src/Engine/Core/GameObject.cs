@@ -134,14 +134,23 @@ public sealed class GameObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        Collect(this, result, includeInactive);
+        GetComponentsInChildren(result, includeInactive);
         return result;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with every T on this object and its descendants, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        Collect(this, into, includeInactive);
 
         static void Collect(GameObject go, List<T> into, bool inactive)
         {
             if (!inactive && !go.ActiveInHierarchy) return;
-            into.AddRange(go.GetComponents<T>());
-            foreach (var child in go.Transform.Children) Collect(child.GameObject, into, inactive);
+            foreach (var c in go.components)
+                if (c is T match && !c.IsDestroyed) into.Add(match);
+            var children = go.Transform.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, inactive);
         }
     }
 

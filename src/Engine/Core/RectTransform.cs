@@ -109,23 +109,41 @@ public sealed class RectTransform : Transform
     /// </summary>
     public Vector2[] GetWorldCorners()
     {
+        var corners = new Vector2[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>Writes the four corners of <see cref="GetWorldCorners()"/> into <paramref name="into"/> (four long).</summary>
+    public void GetWorldCorners(Span<Vector2> into)
+    {
         var r = LocalRect;
         var m = LocalToWorld;
-        return
-        [
-            Vector2.Transform(r.Min, m),
-            Vector2.Transform(new Vector2(r.Min.X, r.Max.Y), m),
-            Vector2.Transform(r.Max, m),
-            Vector2.Transform(new Vector2(r.Max.X, r.Min.Y), m),
-        ];
+        into[0] = Vector2.Transform(r.Min, m);
+        into[1] = Vector2.Transform(new Vector2(r.Min.X, r.Max.Y), m);
+        into[2] = Vector2.Transform(r.Max, m);
+        into[3] = Vector2.Transform(new Vector2(r.Max.X, r.Min.Y), m);
+    }
+
+    private void ScreenCorners(Span<Vector2> into)
+    {
+        GetWorldCorners(into);
+        var canvas = Canvas;
+        for (int i = 0; i < into.Length; i++) into[i] = Canvas.CanvasToScreen(canvas, into[i], GameObject.Runtime);
+    }
+
+    private static Rect Bounds(ReadOnlySpan<Vector2> c)
+    {
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return new Rect(min, max - min);
     }
 
     /// <summary>The four corners in window pixels (top-left origin, y down), in the order of <see cref="GetWorldCorners"/>.</summary>
     public Vector2[] GetScreenCorners()
     {
-        var corners = GetWorldCorners();
-        var canvas = Canvas;
-        for (int i = 0; i < corners.Length; i++) corners[i] = Canvas.CanvasToScreen(canvas, corners[i], GameObject.Runtime);
+        var corners = new Vector2[4];
+        ScreenCorners(corners);
         return corners;
     }
 
@@ -134,10 +152,9 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var c = GetScreenCorners();
-            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
-            return new Rect(min, max - min);
+            Span<Vector2> c = stackalloc Vector2[4];
+            ScreenCorners(c);
+            return Bounds(c);
         }
     }
 
@@ -148,12 +165,11 @@ public sealed class RectTransform : Transform
         {
             var canvas = Canvas;
             if (canvas is null || canvas.Transform is not RectTransform root) return LocalRect;
-            var c = GetWorldCorners();
+            Span<Vector2> c = stackalloc Vector2[4];
+            GetWorldCorners(c);
             var origin = root.LocalRect.Min;
             for (int i = 0; i < c.Length; i++) c[i] = root.InverseTransformPoint(c[i]) - origin;
-            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
-            return new Rect(min, max - min);
+            return Bounds(c);
         }
     }
 

@@ -81,7 +81,12 @@ public sealed partial class Runtime
     }
 
     /// <summary>The first system of type T, or null.</summary>
-    public T? GetSystem<T>() where T : EngineSystem => systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var system in systems)
+            if (system is T match) return match;
+        return null;
+    }
 
     /// <summary>Queues a focus change; components hear it at the focus step of the next frame.</summary>
     public void SetFocus(bool focused) => pendingFocus = focused;
@@ -138,15 +143,7 @@ public sealed partial class Runtime
         MainThread.BeginFrame();
 
         Phase = FramePhase.Focus;
-        if (pendingFocus is bool focus)
-        {
-            pendingFocus = null;
-            if (focus != HasFocus)
-            {
-                HasFocus = focus;
-                Broadcast(c => c.RunFocusChanged(focus), requireEnabled: false);
-            }
-        }
+        if (pendingFocus is not null) DeliverFocus();
 
         Phase = FramePhase.FixedStep;
         RunFixedSteps(scaled);
@@ -181,6 +178,16 @@ public sealed partial class Runtime
 
         Phase = FramePhase.SceneLoad;
         Scenes.ApplyPendingLoad();
+    }
+
+    // Apart from RunFrame so the closure over the new focus is only made when there is one.
+    private void DeliverFocus()
+    {
+        bool focus = pendingFocus!.Value;
+        pendingFocus = null;
+        if (focus == HasFocus) return;
+        HasFocus = focus;
+        Broadcast(c => c.RunFocusChanged(focus), requireEnabled: false);
     }
 
     private void RunFixedSteps(float scaled)

@@ -20,8 +20,9 @@ public sealed partial class PhysicsSystem
     /// <summary>Whether a pointer blocker covers the window pixel.</summary>
     public bool IsPointerBlocked(Vector2 screenPosition)
     {
-        foreach (var system in Runtime.Systems)
-            if (system is IPointerBlocker blocker && blocker.BlocksPointer(screenPosition)) return true;
+        var systems = Runtime.Systems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is IPointerBlocker blocker && blocker.BlocksPointer(screenPosition)) return true;
         foreach (var blocker in blockers)
             if (blocker.BlocksPointer(screenPosition)) return true;
         return false;

@@ -4,8 +4,11 @@ namespace LittleStable.Engine;
 
 public sealed partial class PhysicsSystem
 {
-    private readonly HashSet<ContactPair> touching = new();
-    private readonly HashSet<ContactPair> nowTouching = new();
+    // Handlers may start another delivery of their own, so each delivery copies into a list of its own.
+    private readonly Stack<List<ContactPair>> pairLists = new();
+    private readonly Stack<List<Component>> componentLists = new();
+    private HashSet<ContactPair> touching = new();
+    private HashSet<ContactPair> nowTouching = new();
     private readonly List<ContactPair> entered = new();
     private readonly List<ContactPair> stayed = new();
     private readonly List<ContactPair> exited = new();
@@ -32,19 +35,41 @@ public sealed partial class PhysicsSystem
             if (!nowTouching.Contains(pair)) exited.Add(pair);
         foreach (var pair in nowTouching)
             (touching.Contains(pair) ? stayed : entered).Add(pair);
-        touching.Clear();
-        touching.UnionWith(nowTouching);
+        (touching, nowTouching) = (nowTouching, touching);
+        nowTouching.Clear();
         if (exited.Count + entered.Count + stayed.Count == 0) return;
 
         exited.Sort(ByJoinOrder);
         entered.Sort(ByJoinOrder);
         stayed.Sort(ByJoinOrder);
-        var exits = exited.ToArray();
-        var enters = entered.ToArray();
-        var stays = stayed.ToArray();
-        foreach (var pair in exits) Deliver<ITriggerExit2D>(pair, static (h, other) => h.OnTriggerExit2D(other), "OnTriggerExit2D");
-        foreach (var pair in enters) Deliver<ITriggerEnter2D>(pair, static (h, other) => h.OnTriggerEnter2D(other), "OnTriggerEnter2D");
-        foreach (var pair in stays) Deliver<ITriggerStay2D>(pair, static (h, other) => h.OnTriggerStay2D(other), "OnTriggerStay2D");
+        var exits = RentCopy(pairLists, exited);
+        var enters = RentCopy(pairLists, entered);
+        var stays = RentCopy(pairLists, stayed);
+        try
+        {
+            foreach (var pair in exits) Deliver<ITriggerExit2D>(pair, static (h, other) => h.OnTriggerExit2D(other), "OnTriggerExit2D");
+            foreach (var pair in enters) Deliver<ITriggerEnter2D>(pair, static (h, other) => h.OnTriggerEnter2D(other), "OnTriggerEnter2D");
+            foreach (var pair in stays) Deliver<ITriggerStay2D>(pair, static (h, other) => h.OnTriggerStay2D(other), "OnTriggerStay2D");
+        }
+        finally
+        {
+            Return(pairLists, exits);
+            Return(pairLists, enters);
+            Return(pairLists, stays);
+        }
+    }
+
+    private static List<T> RentCopy<T>(Stack<List<T>> pool, IReadOnlyList<T> items)
+    {
+        var list = pool.Count > 0 ? pool.Pop() : new List<T>();
+        for (int i = 0; i < items.Count; i++) list.Add(items[i]);
+        return list;
+    }
+
+    private static void Return<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
     }
 
     private void EndContactsOf(GameObject go)
@@ -104,7 +129,7 @@ public sealed partial class PhysicsSystem
                 if ((settings.Masks[la] & (1u << lb)) == 0) continue;
                 fa.Body.GetTransform(out var xa);
                 fb.Body.GetTransform(out var xb);
-                if (Collision.TestOverlap(fa.Shape, 0, fb.Shape, 0, ref xa, ref xb)) into.Add(ContactPair.Of(a.Collider, b.Collider));
+                if (ShapeOverlap.Test(fa.Shape, ref xa, fb.Shape, ref xb)) into.Add(ContactPair.Of(a.Collider, b.Collider));
             }
         }
     }
@@ -120,17 +145,25 @@ public sealed partial class PhysicsSystem
     {
         var go = self.GameObject;
         if (go.IsDestroyed) return;
-        foreach (var component in go.Components.ToArray())
+        var components = RentCopy(componentLists, go.Components);
+        try
         {
-            if (component.IsDestroyed || component is not THandler handler) continue;
-            try
+            foreach (var component in components)
             {
-                call(handler, other);
+                if (component.IsDestroyed || component is not THandler handler) continue;
+                try
+                {
+                    call(handler, other);
+                }
+                catch (Exception ex)
+                {
+                    Runtime.Logger.Error($"{component.GetType().Name}.{hook} on '{go.Name}' failed: {ex}");
+                }
             }
-            catch (Exception ex)
-            {
-                Runtime.Logger.Error($"{component.GetType().Name}.{hook} on '{go.Name}' failed: {ex}");
-            }
+        }
+        finally
+        {
+            Return(componentLists, components);
         }
     }
 }

@@ -80,8 +80,9 @@ public sealed partial class AnimationState
             long lastPass = (long)MathF.Floor(after / duration);
             for (long pass = firstPass; pass <= lastPass; pass++)
             {
-                foreach (var e in events)
+                for (int i = 0; i < events.Count; i++)
                 {
+                    var e = events[i];
                     float at = pass * duration + e.Time;
                     // An event at the very end of a loop is the same moment as the next pass's start.
                     if (e.Time >= duration && pass < lastPass) continue;
@@ -91,19 +92,13 @@ public sealed partial class AnimationState
         }
         else
         {
-            foreach (var e in events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (Passed(e.Time, before, after, fromStart)) passed.Add((e.Time, e));
             }
         }
-        foreach (var (_, e) in passed)
-        {
-            pending.Enqueue(() =>
-            {
-                entry.RaiseEvent(e);
-                Event?.Invoke(entry, e);
-            });
-        }
+        foreach (var (_, e) in passed) QueueEvent(entry, e);
 
         int completions;
         if (duration <= 0f)
@@ -119,15 +114,12 @@ public sealed partial class AnimationState
         {
             completions = before < duration && after >= duration ? 1 : 0;
         }
-        for (int c = 0; c < completions; c++)
-        {
-            pending.Enqueue(() =>
-            {
-                entry.RaiseComplete();
-                Complete?.Invoke(entry);
-            });
-        }
+        for (int c = 0; c < completions; c++) QueueComplete(entry);
     }
+
+    private void QueueEvent(TrackEntry entry, SkeletonEvent e) => pending.Enqueue(new Notice(NoticeKind.Event, entry, e));
+
+    private void QueueComplete(TrackEntry entry) => pending.Enqueue(new Notice(NoticeKind.Complete, entry, null));
 
     private static bool Passed(float at, float before, float after, bool includeStart) =>
         at <= after && (at > before || (includeStart && at == before));

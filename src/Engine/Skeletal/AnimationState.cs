@@ -11,7 +11,8 @@ public sealed partial class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
     private readonly Dictionary<(string From, string To), float> mixes = new();
-    private readonly Queue<Action> pending = new();
+    // Notices queue as plain values, not closures, so a looping track reporting its rounds makes no garbage.
+    private readonly Queue<Notice> pending = new();
     private readonly List<(float Time, SkeletonEvent Event)> passed = new();
     private SkeletonPose? basePose;
     private SkeletonPose? fromPose;
@@ -153,21 +154,13 @@ public sealed partial class AnimationState
             }
         }
         tracks[track] = entry;
-        pending.Enqueue(() =>
-        {
-            entry.RaiseStart();
-            Start?.Invoke(entry);
-        });
+        pending.Enqueue(new Notice(NoticeKind.Start, entry, null));
     }
 
     private void Notify(TrackEntry entry, bool ended)
     {
         if (!ended) return;
-        pending.Enqueue(() =>
-        {
-            entry.RaiseEnd();
-            End?.Invoke(entry);
-        });
+        pending.Enqueue(new Notice(NoticeKind.End, entry, null));
     }
 
     private void Drain()
@@ -176,11 +169,45 @@ public sealed partial class AnimationState
         draining = true;
         try
         {
-            while (pending.TryDequeue(out var action)) action();
+            while (pending.TryDequeue(out var notice)) Deliver(notice);
         }
         finally
         {
             draining = false;
         }
     }
+
+    private void Deliver(Notice notice)
+    {
+        var entry = notice.Entry;
+        switch (notice.Kind)
+        {
+            case NoticeKind.Start:
+                entry.RaiseStart();
+                Start?.Invoke(entry);
+                break;
+            case NoticeKind.End:
+                entry.RaiseEnd();
+                End?.Invoke(entry);
+                break;
+            case NoticeKind.Complete:
+                entry.RaiseComplete();
+                Complete?.Invoke(entry);
+                break;
+            case NoticeKind.Event:
+                entry.RaiseEvent(notice.Event!);
+                Event?.Invoke(entry, notice.Event!);
+                break;
+        }
+    }
+
+    private enum NoticeKind
+    {
+        Start,
+        End,
+        Complete,
+        Event,
+    }
+
+    private readonly record struct Notice(NoticeKind Kind, TrackEntry Entry, SkeletonEvent? Event);
 }

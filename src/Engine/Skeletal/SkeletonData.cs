@@ -51,10 +51,21 @@ public sealed partial class SkeletonData : DataAsset
     public void AddAnimation(SkeletonAnimation animation) => animations[animation.Name] = animation;
 
     /// <summary>The bone of a name, or null.</summary>
-    public BoneData? FindBone(string name) => bones.Find(b => b.Name == name);
+    public BoneData? FindBone(string name)
+    {
+        // Followers look their bone up every frame, so this searches without a closure.
+        foreach (var bone in bones)
+            if (bone.Name == name) return bone;
+        return null;
+    }
 
     /// <summary>The slot of a name, or null.</summary>
-    public SlotData? FindSlot(string name) => slots.Find(s => s.Name == name);
+    public SlotData? FindSlot(string name)
+    {
+        foreach (var slot in slots)
+            if (slot.Name == name) return slot;
+        return null;
+    }
 
     /// <summary>The animation of a name, or null.</summary>
     public SkeletonAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);

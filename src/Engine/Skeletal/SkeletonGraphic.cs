@@ -10,6 +10,7 @@ namespace LittleStable.Engine;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
 {
+    private readonly List<UiVertex> quad = new(6);
     private readonly List<SkeletonDrawItem> items = new();
 
     /// <summary>Skeleton art does not take the pointer unless asked to.</summary>
@@ -34,7 +35,6 @@ public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
     {
         items.Clear();
         Player.CollectDrawItems(items, SkeletonToLocal, Color.White);
-        var quad = new List<UiVertex>(6);
         foreach (var item in items)
         {
             var (uvMin, uvMax) = ImageGeometry.UvBounds(item.Sprite);

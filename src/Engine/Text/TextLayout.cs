@@ -21,14 +21,16 @@ public static class TextLayout
     /// <summary>Adds the lines of <paramref name="text"/> to <paramref name="lines"/> (see <see cref="Wrap(string, float, bool, float, ITextMeasurer)"/>).</summary>
     public static void Wrap(string text, float fontSize, bool bold, float maxWidth, ITextMeasurer measurer, List<string> lines)
     {
-        foreach (var paragraph in text.Split('\n'))
+        int start = 0;
+        while (true)
         {
-            if (maxWidth <= 0f || measurer.Measure(paragraph, fontSize, bold).X <= maxWidth)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-            WrapParagraph(paragraph, fontSize, bold, maxWidth, measurer, lines);
+            int end = text.IndexOf('\n', start);
+            // The whole text is one paragraph far more often than not, and then it is not copied.
+            string paragraph = start == 0 && end < 0 ? text : text[start..(end < 0 ? text.Length : end)];
+            if (maxWidth <= 0f || measurer.Measure(paragraph, fontSize, bold).X <= maxWidth) lines.Add(paragraph);
+            else WrapParagraph(paragraph, fontSize, bold, maxWidth, measurer, lines);
+            if (end < 0) break;
+            start = end + 1;
         }
     }
 

@@ -13,6 +13,7 @@ namespace LittleStable.Engine;
 /// </summary>
 public sealed class EventSystem : EngineSystem, IPointerBlocker
 {
+    private readonly List<UiElement> raycastElements = new();
     private PointerEventData? press;
     private GameObject? clickTarget;
 
@@ -41,7 +42,14 @@ public sealed class EventSystem : EngineSystem, IPointerBlocker
     bool IPointerBlocker.BlocksPointer(Vector2 screenPosition) => IsPointerBlocked(screenPosition);
 
     /// <summary>The topmost element under a window pixel that takes input, or null.</summary>
-    public GameObject? Raycast(Vector2 screenPoint) => RaycastAll(screenPoint).FirstOrDefault();
+    public GameObject? Raycast(Vector2 screenPoint)
+    {
+        // Asked every frame (the world's pointer checks it), so the element list is kept and refilled.
+        UiTree.Elements(Runtime, raycastElements);
+        for (int i = raycastElements.Count - 1; i >= 0; i--)
+            if (Hits(raycastElements[i], screenPoint)) return raycastElements[i].Graphic.GameObject;
+        return null;
+    }
 
     /// <summary>Every element under a window pixel that takes input, topmost first.</summary>
     public List<GameObject> RaycastAll(Vector2 screenPoint)
@@ -49,13 +57,16 @@ public sealed class EventSystem : EngineSystem, IPointerBlocker
         var hits = new List<GameObject>();
         var elements = UiTree.Elements(Runtime);
         for (int i = elements.Count - 1; i >= 0; i--)
-        {
-            var (graphic, state, _) = elements[i];
-            if (!graphic.RaycastTarget || !state.BlocksRaycasts) continue;
-            if (state.Clip is Rect clip && !clip.Contains(screenPoint)) continue;
-            if (graphic.HitTest(screenPoint)) hits.Add(graphic.GameObject);
-        }
+            if (Hits(elements[i], screenPoint)) hits.Add(elements[i].Graphic.GameObject);
         return hits;
+    }
+
+    private static bool Hits(UiElement element, Vector2 screenPoint)
+    {
+        var (graphic, state, _) = element;
+        if (!graphic.RaycastTarget || !state.BlocksRaycasts) return false;
+        if (state.Clip is Rect clip && !clip.Contains(screenPoint)) return false;
+        return graphic.HitTest(screenPoint);
     }
 
     /// <summary>Makes an object the selected one (null for none), telling the old one it lost the selection and the new one it has it.</summary>

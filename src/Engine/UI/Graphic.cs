@@ -25,7 +25,7 @@ public abstract class Graphic : Component
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 
     /// <summary>Adds what this element draws, mapped to window pixels.</summary>
-    internal void AddDrawItems(UiElementState state, List<UiDrawItem> into)
+    internal void AddDrawItems(UiElementState state, UiDrawList into)
     {
         if (GameObject.RectTransform is null) return;
         var color = Color * Tint;

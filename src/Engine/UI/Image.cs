@@ -8,6 +8,8 @@ namespace LittleStable.Engine;
 /// </summary>
 public sealed class Image : Graphic
 {
+    private readonly List<UiVertex> triangles = new();
+
     private float fillAmount = 1f;
 
     /// <summary>The sprite shown; null draws a plain rectangle of <see cref="Graphic.Color"/>.</summary>
@@ -50,7 +52,11 @@ public sealed class Image : Graphic
         ImageGeometry.Build(this, RectTransform.LocalRect);
 
     /// <inheritdoc />
-    protected override void Populate(UiDrawTarget target) => target.AddTriangles(Sprite?.Texture, BuildLocalTriangles());
+    protected override void Populate(UiDrawTarget target)
+    {
+        ImageGeometry.Build(this, RectTransform.LocalRect, triangles);
+        target.AddTriangles(Sprite?.Texture, triangles);
+    }
 
     /// <summary>A filled image hits only where it shows; others anywhere in the rectangle.</summary>
     public override bool HitTest(Vector2 screenPoint)

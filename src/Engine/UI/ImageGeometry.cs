@@ -8,6 +8,14 @@ internal static class ImageGeometry
     public static List<UiVertex> Build(Image image, Rect rect)
     {
         var triangles = new List<UiVertex>();
+        Build(image, rect, triangles);
+        return triangles;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="triangles"/> with the image's triangles.</summary>
+    public static void Build(Image image, Rect rect, List<UiVertex> triangles)
+    {
+        triangles.Clear();
         var uv = UvBounds(image.Sprite);
         if (image.PreserveAspect && image.Type != ImageType.Sliced) rect = FitAspect(rect, image.Sprite, image.RectTransform.Pivot);
         switch (image.Type)
@@ -22,7 +30,6 @@ internal static class ImageGeometry
                 AddQuad(triangles, rect.Min, rect.Max, uv.Min, uv.Max);
                 break;
         }
-        return triangles;
     }
 
     /// <summary>Texture coordinates of the sprite: Min at the bottom-left of the sprite, Max at its top-right.</summary>
@@ -65,12 +72,12 @@ internal static class ImageGeometry
         float fitY = bottom + top > rect.Height && bottom + top > 0 ? rect.Height / (bottom + top) : 1f;
         left *= fitX; right *= fitX; bottom *= fitY; top *= fitY;
 
-        float[] xs = [rect.Min.X, rect.Min.X + left, rect.Max.X - right, rect.Max.X];
-        float[] ys = [rect.Min.Y, rect.Min.Y + bottom, rect.Max.Y - top, rect.Max.Y];
+        ReadOnlySpan<float> xs = [rect.Min.X, rect.Min.X + left, rect.Max.X - right, rect.Max.X];
+        ReadOnlySpan<float> ys = [rect.Min.Y, rect.Min.Y + bottom, rect.Max.Y - top, rect.Max.Y];
         float tw = sprite.Texture.Width, th = sprite.Texture.Height;
         var r = sprite.Rect;
-        float[] us = [r.X / tw, (r.X + border.Left) / tw, (r.Right - border.Right) / tw, r.Right / tw];
-        float[] vs = [r.Bottom / th, (r.Bottom - border.Bottom) / th, (r.Y + border.Top) / th, r.Y / th];
+        ReadOnlySpan<float> us = [r.X / tw, (r.X + border.Left) / tw, (r.Right - border.Right) / tw, r.Right / tw];
+        ReadOnlySpan<float> vs = [r.Bottom / th, (r.Bottom - border.Bottom) / th, (r.Y + border.Top) / th, r.Y / th];
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
@@ -124,26 +131,28 @@ internal static class ImageGeometry
         float start = (origin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         float sweep = amount * 360f * (clockwise ? -1f : 1f);
 
-        var angles = new List<float> { start };
         float cornerAngle = MathF.Atan2(half.Y, half.X) * 180f / MathF.PI;
-        float[] corners = [cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle];
-        // Corners the sweep passes, in sweep order, so the fan follows the rectangle's outline.
-        var passed = new List<float>();
+        ReadOnlySpan<float> corners = [cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle];
+        // Corners the sweep passes, in sweep order, so the fan follows the rectangle's outline:
+        // at most every corner on three turns, between the start and the end.
+        Span<float> angles = stackalloc float[corners.Length * 3 + 2];
+        int count = 0;
+        angles[count++] = start;
         foreach (var corner in corners)
         {
             for (int turn = -1; turn <= 1; turn++)
             {
                 float a = corner + turn * 360f;
-                if (clockwise ? a < start && a > start + sweep : a > start && a < start + sweep) passed.Add(a);
+                if (clockwise ? a < start && a > start + sweep : a > start && a < start + sweep) angles[count++] = a;
             }
         }
+        var passed = angles[1..count];
         passed.Sort();
         if (clockwise) passed.Reverse();
-        angles.AddRange(passed);
-        angles.Add(start + sweep);
+        angles[count++] = start + sweep;
 
         var centreVertex = new UiVertex(centre, UvAt(centre, rect, uv));
-        for (int i = 0; i + 1 < angles.Count; i++)
+        for (int i = 0; i + 1 < count; i++)
         {
             var p = Edge(centre, half, angles[i]);
             var q = Edge(centre, half, angles[i + 1]);

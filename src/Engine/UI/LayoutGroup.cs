@@ -8,6 +8,8 @@ namespace LittleStable.Engine;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutController
 {
+    private readonly List<RectTransform> layoutChildren = new();
+
     /// <summary>Space kept free inside the rectangle.</summary>
     public UiPadding Padding { get; set; }
 
@@ -17,13 +19,14 @@ public abstract class LayoutGroup : Component, ILayoutController
     /// <summary>The size the children need, padding included.</summary>
     public abstract Vector2 PreferredSize { get; }
 
-    /// <summary>The children laid out: active UI children in sibling order.</summary>
+    /// <summary>The children laid out: active UI children in sibling order (one list, refilled by every call).</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
-            if (child is RectTransform rt && rt.GameObject.ActiveSelf && !rt.GameObject.IsDestroyed) list.Add(rt);
-        return list;
+        layoutChildren.Clear();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rt && rt.GameObject.ActiveSelf && !rt.GameObject.IsDestroyed) layoutChildren.Add(rt);
+        return layoutChildren;
     }
 
     /// <summary>The offset of a block of the given size inside the padded area, by <see cref="ChildAlignment"/>, from the area's top-left (y down).</summary>

@@ -241,7 +241,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         var view = ViewRect.LocalRect;
         if (Content is null) return (view, view);
         var viewport = ViewRect;
-        var corners = Content.GetWorldCorners();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Content.GetWorldCorners(corners);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var corner in corners)

@@ -10,10 +10,10 @@ public readonly struct UiDrawTarget
 {
     private readonly Graphic graphic;
     private readonly UiElementState state;
-    private readonly List<UiDrawItem> items;
+    private readonly UiDrawList items;
     private readonly Matrix3x2 toWorld;
 
-    internal UiDrawTarget(Graphic graphic, UiElementState state, Color color, List<UiDrawItem> items)
+    internal UiDrawTarget(Graphic graphic, UiElementState state, Color color, UiDrawList items)
     {
         this.graphic = graphic;
         this.state = state;
@@ -38,9 +38,11 @@ public readonly struct UiDrawTarget
         if (localTriangles.Count == 0) return;
         var color = Color * tint;
         if (color.A <= 0f) return;
-        var mapped = new UiVertex[localTriangles.Count];
-        for (int i = 0; i < mapped.Length; i++) mapped[i] = localTriangles[i] with { Position = ToScreen(localTriangles[i].Position) };
-        items.Add(new UiDrawItem { Source = graphic, Color = color, Texture = texture, Triangles = mapped, Clip = state.Clip });
+        var item = items.Add();
+        item.SetTriangles(graphic, color, texture, state.Clip);
+        var mapped = item.TriangleBuffer;
+        if (mapped.Capacity < localTriangles.Count) mapped.Capacity = localTriangles.Count;
+        for (int i = 0; i < localTriangles.Count; i++) mapped.Add(localTriangles[i] with { Position = ToScreen(localTriangles[i].Position) });
     }
 
     /// <summary>Adds a line of text whose top-left corner is <paramref name="localTopLeft"/>.</summary>
@@ -50,18 +52,7 @@ public readonly struct UiDrawTarget
         var down = ToScreen(localTopLeft - new Vector2(0, fontSize)) - origin;
         var across = ToScreen(localTopLeft + Vector2.UnitX) - origin;
         float pixelsPerUnit = fontSize > 0 ? down.Length() / fontSize : 0f;
-        items.Add(new UiDrawItem
-        {
-            Source = graphic,
-            Color = Color,
-            Text = line,
-            TextPosition = origin,
-            FontSize = down.Length(),
-            Bold = bold,
-            OutlineColor = outline.WithAlpha(outline.A * state.Alpha),
-            OutlineWidth = outlineWidth * pixelsPerUnit,
-            Rotation = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI,
-            Clip = state.Clip,
-        });
+        items.Add().SetText(graphic, Color, state.Clip, line, origin, down.Length(), bold,
+            outline.WithAlpha(outline.A * state.Alpha), outlineWidth * pixelsPerUnit, MathF.Atan2(across.Y, across.X) * 180f / MathF.PI);
     }
 }

@@ -8,6 +8,9 @@ namespace LittleStable.Engine;
 /// </summary>
 public sealed class UiText : Graphic
 {
+    private List<UiTextLine>? layout;
+    private LayoutKey layoutKey;
+
     /// <summary>Makes a text element in the running runtime's text colour (<see cref="UiStyle"/>).</summary>
     public UiText() => Color = UiStyle.Current.TextColor;
 
@@ -33,10 +36,25 @@ public sealed class UiText : Graphic
     public float OutlineWidth { get; set; }
 
     /// <summary>The lines as they are drawn, in the element's local space.</summary>
-    public List<UiTextLine> Layout()
+    public List<UiTextLine> Layout() => new(CachedLayout());
+
+    /// <summary>
+    /// The lines as they are drawn now, laid out again only when the text, its size, face, wrapping,
+    /// alignment, rectangle or measurer changed since the last call.
+    /// </summary>
+    private List<UiTextLine> CachedLayout()
     {
         var rect = RectTransform.LocalRect;
         var measurer = GameObject.Runtime.Services.Text;
+        var key = new LayoutKey(Text, FontSize, Bold, Wrap, Alignment, rect, measurer);
+        if (layout is not null && key == layoutKey) return layout;
+        layout = LayOut(rect, measurer);
+        layoutKey = key;
+        return layout;
+    }
+
+    private List<UiTextLine> LayOut(Rect rect, ITextMeasurer measurer)
+    {
         var lines = TextLayout.Wrap(Text, FontSize, Bold, Wrap ? rect.Width : 0f, measurer);
         float block = TextLayout.BlockHeight(lines.Count, FontSize);
         int column = (int)Alignment % 3, row = (int)Alignment / 3;
@@ -69,7 +87,9 @@ public sealed class UiText : Graphic
     protected override void Populate(UiDrawTarget target)
     {
         if (string.IsNullOrEmpty(Text)) return;
-        foreach (var line in Layout())
+        foreach (var line in CachedLayout())
             if (line.Text.Length > 0) target.AddText(line.Text, line.TopLeft, FontSize, Bold, OutlineColor, OutlineWidth);
     }
+
+    private readonly record struct LayoutKey(string Text, float FontSize, bool Bold, bool Wrap, TextAnchor Alignment, Rect Rect, ITextMeasurer Measurer);
 }

@@ -8,13 +8,24 @@ namespace LittleStable.Engine;
 /// </summary>
 public static class UiTree
 {
+    [ThreadStatic] private static Stack<List<ILayoutController>>? layoutLists;
+
+    private static Stack<List<ILayoutController>> LayoutLists => layoutLists ??= new();
+
     /// <summary>Every live graphic of every enabled canvas, back to front.</summary>
     public static List<UiElement> Elements(Runtime runtime)
     {
         var result = new List<UiElement>();
-        foreach (var canvas in runtime.State<CanvasRegistry>().DrawOrder())
-            Walk(canvas.GameObject, new UiElementState(canvas, 1f, true, null), result, isRoot: true);
+        Elements(runtime, result);
         return result;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with every live graphic of every enabled canvas, back to front.</summary>
+    public static void Elements(Runtime runtime, List<UiElement> into)
+    {
+        into.Clear();
+        foreach (var canvas in runtime.State<CanvasRegistry>().DrawOrder())
+            Walk(canvas.GameObject, new UiElementState(canvas, 1f, true, null), into, isRoot: true);
     }
 
     /// <summary>Lays out every enabled canvas: screen canvases follow the window, then layout groups and fitters from the innermost out.</summary>
@@ -28,10 +39,20 @@ public static class UiTree
     /// <summary>Applies the layout groups and fitters of one subtree, from the innermost out.</summary>
     public static void UpdateLayout(GameObject root)
     {
-        var layouts = root.GetComponentsInChildren<ILayoutController>();
-        // Depth-first order reversed puts children before their parents, so a group sees its children's fitted sizes.
-        for (int i = layouts.Count - 1; i >= 0; i--)
-            if (layouts[i] is Component { IsActiveAndEnabled: true }) layouts[i].ApplyLayout();
+        // A layout may lay out a subtree of its own while this one runs, so each call takes its own list.
+        var layouts = LayoutLists.Count > 0 ? LayoutLists.Pop() : new List<ILayoutController>();
+        root.GetComponentsInChildren(layouts);
+        try
+        {
+            // Depth-first order reversed puts children before their parents, so a group sees its children's fitted sizes.
+            for (int i = layouts.Count - 1; i >= 0; i--)
+                if (layouts[i] is Component { IsActiveAndEnabled: true }) layouts[i].ApplyLayout();
+        }
+        finally
+        {
+            layouts.Clear();
+            LayoutLists.Push(layouts);
+        }
     }
 
     /// <summary>The overlap of two window rectangles (top-left origins); null stands for no clip.</summary>
@@ -61,13 +82,15 @@ public static class UiTree
 
         var mask = go.GetComponent<Mask>();
         bool hideOwn = mask is { Enabled: true, ShowMaskGraphic: false };
-        foreach (var component in go.Components)
-            if (component is Graphic { Enabled: true, IsDestroyed: false } graphic) into.Add(new UiElement(graphic, state, !hideOwn));
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) into.Add(new UiElement(graphic, state, !hideOwn));
 
         if (go.RectTransform is RectTransform rect
             && (go.GetComponent<RectMask2D>() is { Enabled: true } || mask is { Enabled: true }))
             state = state with { Clip = Intersect(state.Clip, rect.ScreenRect) };
 
-        foreach (var child in go.Transform.Children) Walk(child.GameObject, state, into, isRoot: false);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, state, into, isRoot: false);
     }
 }

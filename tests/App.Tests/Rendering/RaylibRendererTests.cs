@@ -20,6 +20,7 @@ public class RaylibRendererTests
     [DisplayFact]
     public void OverlayShowsOutsideTheMasksAndAnInsideSpriteOnlyWithinThem()
     {
+        (int Width, int Height) coverage = default;
         var shot = Render(frames: 3, () =>
         {
             new GameObject("camera").AddComponent<Camera>();
@@ -29,7 +30,11 @@ public class RaylibRendererTests
             inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             AddMask(new Vector2(-3f, 0f));
             AddMask(new Vector2(4f, 0f));
-        });
+        }, window => coverage = window.Renderer.MaskCoverageSize);
+
+        // The coverage spans the masks' strip across the middle, not the whole window.
+        Assert.InRange(coverage.Height, 185, Height / 2);
+        Assert.InRange(coverage.Width, 690, Width);
 
         var background = new Camera().BackgroundColor.ToColor32();
         Pixels.AssertColor(background, shot, ToScreen(new Vector2(-3f, 0f)), 4);
@@ -62,6 +67,43 @@ public class RaylibRendererTests
         Assert.Equal(4, texture.Version);
     }
 
+    [DisplayFact]
+    public void OutlinedTextReusedFromATextureLooksAsWhenDrawnGlyphByGlyph()
+    {
+        int texturesAfterFirstFrame = -1, texturesAfterLast = -1;
+        void Build()
+        {
+            new GameObject("camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#9fd8f0");
+            var text = new GameObject("title").AddComponent<TextRenderer>();
+            text.Text = "Little Stable";
+            text.FontSize = 1.2f;
+            text.Bold = true;
+            text.Color = Color.FromHex("#fff4dc");
+            text.OutlineColor = Color.FromHex("#4a2f27");
+            text.OutlineWidth = 0.08f;
+        }
+
+        var direct = Render(frames: 1, Build, _ => texturesAfterFirstFrame = RaylibText.OutlinedTextureCount);
+        var reused = Render(frames: 4, Build, _ => texturesAfterLast = RaylibText.OutlinedTextureCount);
+
+        // The first frame draws the line directly; from the second it comes from one texture.
+        Assert.Equal(0, texturesAfterFirstFrame);
+        Assert.Equal(1, texturesAfterLast);
+        int outlinePixels = 0, differing = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var a = direct.GetPixel(x, y);
+                var b = reused.GetPixel(x, y);
+                if (a.R < 120 && a.G < 100) outlinePixels++;
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 24) differing++;
+            }
+        }
+        Assert.True(outlinePixels > 2000, $"only {outlinePixels} outline pixels were drawn");
+        Assert.True(differing == 0, $"{differing} pixels differ, against {outlinePixels} outline pixels");
+    }
+
     private sealed class Painter : Component
     {
         public Texture Texture { get; set; } = null!;
@@ -83,7 +125,7 @@ public class RaylibRendererTests
         }
     }
 
-    private static Texture Render(int frames, Action build)
+    private static Texture Render(int frames, Action build, Action<RaylibWindowHost>? afterRun = null)
     {
         string path = Path.Combine(Path.GetTempPath(), $"little-stable-render-{Guid.NewGuid():N}.png");
         var runtime = new Runtime();
@@ -94,6 +136,7 @@ public class RaylibRendererTests
             runtime.Scenes.LoadSceneNow(0);
             window.Run();
             Assert.True(window.ScreenshotWritten);
+            afterRun?.Invoke(window);
         }
         var shot = Texture.LoadPng(path);
         File.Delete(path);

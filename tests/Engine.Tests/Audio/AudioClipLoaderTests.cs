@@ -57,6 +57,37 @@ public sealed class AudioClipLoaderTests : IDisposable
     }
 
     [Fact]
+    public void An_ogg_file_is_decoded_on_first_use_into_the_same_samples_as_at_once()
+    {
+        string path = Write("voice.ogg", CommittedOgg());
+        var eager = AudioClipLoader.Decode(CommittedOgg(), "voice", path)!;
+
+        var clip = AudioClipLoader.Load(path);
+
+        Assert.NotNull(clip);
+        Assert.False(clip.IsDecoded);
+        Assert.Equal((eager.Channels, eager.SampleRate, eager.SampleCount), (clip.Channels, clip.SampleRate, clip.SampleCount));
+        Assert.Equal(eager.Length, clip.Length);
+        Assert.Equal(eager.Samples, clip.Samples);
+        Assert.True(clip.IsDecoded);
+        Assert.Empty(Log.Current.Entries);
+    }
+
+    [Fact]
+    public void Clips_decode_on_a_worker_once_asked_to_and_then_read_the_same()
+    {
+        var eager = AudioClipLoader.Decode(CommittedOgg(), "voice", "voice.ogg")!;
+        var before = AudioClipLoader.Load(Write("before.ogg", CommittedOgg()))!;
+
+        AudioClipLoader.DecodePendingInBackground();
+        var after = AudioClipLoader.Load(Write("after.ogg", CommittedOgg()))!;
+
+        Assert.True(SpinWait.SpinUntil(() => before.IsDecoded && after.IsDecoded, TimeSpan.FromSeconds(30)));
+        Assert.Equal(eager.Samples, before.Samples);
+        Assert.Equal(eager.Samples, after.Samples);
+    }
+
+    [Fact]
     public void Keeps_the_left_and_right_channels_in_order()
     {
         float[] samples = [0.5f, -0.5f, 0.25f, -0.25f];

@@ -78,4 +78,25 @@ public class AnalyticsControllerTests
         foreach (var line in new[] { "Player_MiniEvents", "Name_Change", "Player_VideoAds" })
             Assert.Contains(host.Log.Entries, e => e.Message == $"Analytics: {line} sent");
     }
+
+    [Fact]
+    public void NamingAHorseOnTheFarmReportsANameChangeWithoutTheName()
+    {
+        using var farm = new FarmHarness();
+        using var file = new EventsFile(farm.Host.Runtime);
+        farm.Save.SetShelterState(EShelterState.finished, 0);
+        farm.Open();
+        farm.OpenHorse(0);
+        var field = farm.Screen.horseNameTMPro!;
+        farm.Tap(field);
+        field.Text = "";
+        farm.Host.Type("Canela");
+        farm.Host.Step();
+        farm.Host.PressKey(Key.Enter);
+        farm.Host.Step();
+
+        var names = file.Events().Where(e => e.Name == "Name_Change").Select(e => Json(e.Parameters)).ToList();
+        Assert.Equal(["""{"z_CurrentLevel":0}"""], names);
+        Assert.DoesNotContain("Canela", File.ReadAllText(file.Path));
+    }
 }

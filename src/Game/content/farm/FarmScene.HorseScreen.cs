@@ -79,6 +79,7 @@ public static partial class FarmScene
     private static void BuildNeeds(Transform root, TamagotchiCanvas screen)
     {
         screen.horseNameTMPro = FarmArt.NameField(root, new Vector2(0f, 1f), new Vector2(310, -110));
+        screen.horseNameTMPro.OnEndEdit.AddListener(screen.horseNameTMPro.GameObject.AddComponent<SendAnalyticChangeName>().SendAnalytic);
 
         var panel = FarmArt.Picture(root, FarmArt.Farm("needs_panel.svg"), new Vector2(0f, 0.5f), new Vector2(300, -70), new Vector2(560, 640), "NeedsPanel");
         var displays = new List<TamagotchiValueDisplay>();

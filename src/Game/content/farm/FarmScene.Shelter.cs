@@ -118,6 +118,7 @@ public static partial class FarmScene
 
         var field = FarmArt.NameField(go.Transform, new Vector2(0.5f, 0f), new Vector2(0, 70));
         shelter.nameInputField = field;
+        field.OnEndEdit.AddListener(field.GameObject.AddComponent<SendAnalyticChangeName>().SendAnalytic);
         return control;
     }
 

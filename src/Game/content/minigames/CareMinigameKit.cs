@@ -136,7 +136,7 @@ public static class CareMinigameKit
         renderer.Sprite = Sprites.Load("art/fx/care_light.svg");
         renderer.SortingLayerName = ToolLayer;
         renderer.SortingOrder = -1;
-        renderer.Color = Color.White.WithAlpha(0.8f);
+        renderer.Color = Color.White.WithAlpha(0.55f);
         float across = MathF.Max(art.Size.X, art.Size.Y) * 1.35f / renderer.Sprite.Size.X;
         halo.Transform.LocalScale = new Vector2(across, across);
         halo.Transform.LocalPosition = (new Vector2(0.5f, 0.5f) - art.Pivot) * art.Size;

@@ -52,7 +52,8 @@ public static class EarBugMinigame
         // Every minigame of the level exists from its start: the dark and the beam only show in this one.
         var darkness = CareMinigameKit.Picture(root.Transform, "Darkness", "art/minigames/earbug/darkness.svg", Vector2.Zero, 1f, order: DarknessOrder);
         var size = darkness.Sprite!.Size;
-        darkness.Transform.LocalScale = new Vector2(24f / size.X, 14f / size.Y);
+        // Wide and tall enough for the view of any window shape.
+        darkness.Transform.LocalScale = new Vector2(60f / size.X, 40f / size.Y);
         darkness.SortingLayerName = "Overlay";
         darkness.Color = darkness.Color.WithAlpha(DuskAlpha);
         darkness.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;

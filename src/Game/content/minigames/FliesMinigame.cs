@@ -22,8 +22,8 @@ public static class FliesMinigame
         [new(-3.1f, 0.6f), new(-2.4f, 1.5f), new(-1.3f, 1.2f), new(-2.1f, 0.3f)],
     ];
 
-    /// <summary>Where the swatter waits, right of the horse.</summary>
-    public static readonly Vector2 ToolHome = new(7.2f, -2.2f);
+    /// <summary>Where the swatter waits: right of the horse, above the chick of the farm at every window shape.</summary>
+    public static readonly Vector2 ToolHome = new(6.7f, 0.3f);
 
     /// <summary>Range of the flies' speed, in legs of their loop per second.</summary>
     public static readonly MinMaxFloat FlySpeed = new(0.35f, 0.55f);

@@ -27,12 +27,19 @@ public sealed class LitBugHint : Component
             target = null;
             return;
         }
-        var pending = helper.interactablesListEnabled.Where(b => !b.done && b.GameObject.ActiveInHierarchy).ToList();
-        if (pending.Count == 0) return;
-        var lit = pending.Where(IsLit).ToList();
+        // Runs every frame the hand shows, so the nearest bug is found without building lists.
         var from = light.Transform.Position;
-        target = (lit.Count > 0 ? lit : pending).MinBy(b => Vector2.DistanceSquared(b.Transform.Position, from));
-        if (target is null) return;
+        Interactable? nearestLit = null, nearest = null;
+        float litDistance = float.PositiveInfinity, distance = float.PositiveInfinity;
+        foreach (var bug in helper.interactablesListEnabled)
+        {
+            if (bug.done || !bug.GameObject.ActiveInHierarchy) continue;
+            float d = Vector2.DistanceSquared(bug.Transform.Position, from);
+            if (d < distance) (nearest, distance) = (bug, d);
+            if (d < litDistance && IsLit(bug)) (nearestLit, litDistance) = (bug, d);
+        }
+        if (nearest is null) return;
+        target = nearestLit ?? nearest;
         if (!IsLit(target) && !Input.PointerHeld) light.GlideTowards(target.Transform.Position);
         Transform.Position = target.Transform.Position;
     }

@@ -4,7 +4,9 @@ namespace LittleStable.Game.Tests;
 
 /// <summary>
 /// Every authored level played to its end with the pointer alone, in windows of the narrowest, the
-/// usual and the widest shape: the camera keeps every spot and tool within reach at each.
+/// usual and the widest shape: the camera keeps every spot and tool within reach at each. Care levels
+/// are played game by game, the decoration by dressing the horse, creative levels by picking,
+/// tracing and painting.
 /// </summary>
 public class EveryLevelTests
 {
@@ -26,6 +28,11 @@ public class EveryLevelTests
     public void TheLevelIsFinishedByTouchAlone(string level, int width, int height)
     {
         var entry = LevelTable.Load().Entry(Enum.Parse<E_Level_ID>(level))!;
+        if (entry.Minigames.Contains(PaintMinigameTemplate.Name))
+        {
+            PlayCreativeLevel(Enum.Parse<E_Level_ID>(level), width, height);
+            return;
+        }
         using var run = new CareLevelRun(width, height, entry.Minigames.Select(name => MinigameTemplates.Create(name)!).ToArray());
         foreach (var name in entry.Minigames)
         {
@@ -45,5 +52,18 @@ public class EveryLevelTests
         run.WaitForLevelEnd();
         Assert.Equal(entry.Minigames.Count, run.MinigameEnds);
         Assert.Equal(1, run.LevelEnds);
+    }
+
+    // A creative level: pick the last piece, trace its figure, paint and finish.
+    private static void PlayCreativeLevel(E_Level_ID level, int width, int height)
+    {
+        using var run = new CreativeLevelRun(level, width, height);
+        var selector = run.Find<SelectorMinigame>();
+        var kind = SelectorMinigameTemplate.Names.Single(n => n.Value == selector.GameObject.Name).Key;
+        run.PickPiece(DressContent.Of(run.Host.Runtime).Catalogue(kind).outfits[^1].id);
+        run.TraceFigure(run.Find<WaypointMinigame>());
+        run.PaintAndFinish(run.Find<PaintMinigame>());
+        run.WaitForLevelEnd();
+        Assert.Equal(3, run.MinigameEnds);
     }
 }
