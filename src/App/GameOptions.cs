@@ -30,6 +30,12 @@ public sealed record GameOptions
     /// <summary>Write the window to this PNG after the last frame.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Let the bot play the whole game and report what it saw.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The bot's seed (null: a fixed default).</summary>
+    public int? AutoplaySeed { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
 }

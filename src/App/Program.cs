@@ -46,6 +46,8 @@ public static class Program
         }
         using var logFile = new FileLogSink(paths.LogFile);
         logger.AddSink(logFile.Write);
+        // The bot listens from here on, so a fault in setting up counts as much as one in play.
+        var bot = options.Autoplay ? new Autoplayer(runtime, options.AutoplaySeed ?? 1, AutoplayPlan.WholeGame) { QuitWhenFinished = true } : null;
         logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
 
         using var store = SqliteKeyValueStore.Open(paths.SaveFile, logger);
@@ -72,6 +74,7 @@ public static class Program
                 Multisampling = options.Multisampling,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
+                InputDriver = bot,
             });
         }
         catch (NoDisplayException ex)
@@ -97,7 +100,10 @@ public static class Program
             if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
         }
         logger.Info("Little Stable closed.");
-        return 0;
+        if (bot is null) return 0;
+        foreach (var fault in bot.Faults) Console.WriteLine($"Autoplay error: {fault}");
+        Console.WriteLine(bot.Summary);
+        return bot.Errors == 0 ? 0 : 1;
     }
 
     private static int SelectLevel(Runtime runtime, int level)

@@ -129,8 +129,15 @@ public sealed class RaylibWindowHost : IDisposable
     private void SampleInput()
     {
         var input = runtime.Input;
-        input.MovePointer(Raylib_cs.Raylib.GetMousePosition());
-        input.SetPointerButton(Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (options.InputDriver is { } driver)
+        {
+            driver.Drive(input);
+        }
+        else
+        {
+            input.MovePointer(Raylib_cs.Raylib.GetMousePosition());
+            input.SetPointerButton(Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
         float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         foreach (var (key, code) in RaylibKeys.Map) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(code));

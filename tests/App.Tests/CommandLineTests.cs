@@ -15,6 +15,7 @@ public class CommandLineTests
         Assert.False(CommandLine.Parse(new[] { "--fullscreen", "--windowed" }, out _)!.Fullscreen);
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
         Assert.Equal(new GameOptions(), CommandLine.Parse(Array.Empty<string>(), out _));
+        Assert.Equal(new GameOptions { Autoplay = true, AutoplaySeed = 7, Frames = 50 }, CommandLine.Parse(new[] { "--autoplay", "--autoplay-seed", "7", "--frames", "50" }, out _));
     }
 
     [Theory]
@@ -36,6 +37,10 @@ public class CommandLineTests
     [InlineData("--scene", "nowhere")]
     [InlineData("--scene", "7")]
     [InlineData("--scene", "sc_level")]
+    [InlineData("--autoplay-seed", "3")]
+    [InlineData("--autoplay", "--autoplay-seed", "x")]
+    [InlineData("--autoplay", "--level", "3")]
+    [InlineData("--autoplay", "--scene", "1")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
