@@ -46,6 +46,9 @@ public sealed class ParentCorner : PopupController
     /// <summary>The long text of the text page.</summary>
     public UiText? pageText;
 
+    /// <summary>The scroll view the long text sits in.</summary>
+    public ScrollRect? pageScroll;
+
     /// <summary>What the reset did, shown on the main page.</summary>
     public UiText? statusText;
 
@@ -171,8 +174,15 @@ public sealed class ParentCorner : PopupController
 
     private void ShowText(string text)
     {
-        if (pageText is not null) pageText.Text = text;
         ShowPage(textPage);
+        if (pageText is null) return;
+        pageText.Text = text;
+        if (pageScroll?.Content is not RectTransform content || pageScroll.Viewport is not RectTransform view) return;
+        // The text's block grows the scrolled content so every line can be reached; it starts at the top.
+        float height = Math.Max(view.Size.Y, pageText.PreferredSize.Y + 40f);
+        content.Size = new System.Numerics.Vector2(content.Size.X, height);
+        pageText.RectTransform.Size = new System.Numerics.Vector2(pageText.RectTransform.Size.X, height);
+        pageScroll.VerticalNormalizedPosition = 1f;
     }
 
     private void ShowPage(GameObject? page)

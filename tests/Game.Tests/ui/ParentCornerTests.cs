@@ -138,3 +138,70 @@ public class ParentCornerTests
         Assert.Equal(2, notifications.Sent.Count);
     }
 }
+
+public class ParentCornerPagesTests
+{
+    [Fact]
+    public void TheLicencesAndTheRecordsOpenOnTheirOwnScrollablePageAndBackLeadsHome()
+    {
+        string folder = Directory.CreateTempSubdirectory("ls-corner-").FullName;
+        try
+        {
+            using var host = MapSceneTests.OpenMap(levelUnlocked: 0);
+            AnalyticsEventLog.Of(host.Runtime).Directory = folder;
+            var corner = host.Runtime.FindObjectOfType<ParentCorner>()!;
+            corner.Open();
+            host.StepSeconds(0.5f);
+
+            corner.ShowLicences();
+            host.Step();
+            Assert.True(corner.textPage!.ActiveSelf);
+            Assert.False(corner.mainPage!.ActiveSelf);
+            foreach (var name in new[] { "Comfortaa", "DejaVu", "raylib", "Raylib-cs", "SkiaSharp", "Svg.Skia", "Aether.Physics2D", "Microsoft.Data.Sqlite" })
+            {
+                Assert.Contains(name, corner.pageText!.Text);
+            }
+            Assert.True(corner.pageScroll!.Content!.Size.Y > corner.pageScroll.Viewport!.Size.Y);
+
+            corner.ShowRecords();
+            Assert.Equal(LocalizationTable.Of(host.Runtime).Get("ID_PARENT_RECORDS_NONE"), corner.pageText!.Text);
+            AnalyticsEventLog.Of(host.Runtime).Record("level_completed", new Dictionary<string, object> { ["levelId"] = 2 });
+            corner.ShowRecords();
+            Assert.Contains("level completed · level id: 2", corner.pageText!.Text);
+
+            host.Tap(host.Runtime.Find("BackButton")!.RectTransform!.ScreenRect.Center);
+            host.Step();
+            Assert.True(corner.mainPage.ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
+
+public class ParentCornerResetTests
+{
+    [Fact]
+    public void ResetAsksFirstAndWithoutACopyOfTheSaveSaysSoAndKeepsTheProgress()
+    {
+        using var host = MapSceneTests.OpenMap(levelUnlocked: 9);
+        var corner = host.Runtime.FindObjectOfType<ParentCorner>()!;
+        corner.Open();
+        host.StepSeconds(0.5f);
+        host.Tap(host.Runtime.Find("ResetButton")!.RectTransform!.ScreenRect.Center);
+        host.Step();
+        Assert.True(corner.resetPage!.ActiveSelf);
+        host.Tap(host.Runtime.Find("CancelReset")!.RectTransform!.ScreenRect.Center);
+        host.Step();
+        Assert.True(corner.mainPage!.ActiveSelf);
+        Assert.Equal(9, SaveGameManager.Instance!.GetLevelUnlocked());
+
+        corner.AskReset();
+        host.Step();
+        host.Tap(corner.confirmResetButton!.GameObject.RectTransform!.ScreenRect.Center);
+        host.Step();
+        Assert.Equal(LocalizationTable.Of(host.Runtime).Get("ID_PARENT_RESET_FAILED"), corner.statusText!.Text);
+        Assert.Equal(9, SaveGameManager.Instance!.GetLevelUnlocked());
+    }
+}

@@ -49,9 +49,9 @@ public static class ParentCornerScreen
             int index = i;
             float y = 280 - i * 105;
             RowLabel(main.Transform, table.Get(VolumeLabels[i]), y);
-            TextButton(runtime, main.Transform, "−", new Vector2(120, 90), new Vector2(60, y), $"VolumeDown{i}").OnClick.AddListener(() => corner.ChangeVolume(index, -ParentCorner.VolumeStep));
+            TextButton(runtime, main.Transform, "-", new Vector2(120, 90), new Vector2(60, y), $"VolumeDown{i}", 64).OnClick.AddListener(() => corner.ChangeVolume(index, -ParentCorner.VolumeStep));
             values[i] = UiKit.Label(main.Transform, "", 46, new Vector2(200, 90), new Vector2(220, y), $"Volume{i}", UiKit.Ink, outlined: false);
-            TextButton(runtime, main.Transform, "+", new Vector2(120, 90), new Vector2(380, y), $"VolumeUp{i}").OnClick.AddListener(() => corner.ChangeVolume(index, ParentCorner.VolumeStep));
+            TextButton(runtime, main.Transform, "+", new Vector2(120, 90), new Vector2(380, y), $"VolumeUp{i}", 64).OnClick.AddListener(() => corner.ChangeVolume(index, ParentCorner.VolumeStep));
         }
         corner.volumeTexts = values;
 
@@ -73,9 +73,9 @@ public static class ParentCornerScreen
 
         corner.playTimeText = UiKit.Label(main.Transform, "", 40, new Vector2(1400, 70), new Vector2(0, -235), "PlayTime", UiKit.Ink, outlined: false);
         corner.statusText = UiKit.Label(main.Transform, "", 30, new Vector2(1500, 60), new Vector2(0, -295), "Status", UiKit.Ink, outlined: false);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RESET"), new Vector2(460, 100), new Vector2(-500, -385), "ResetButton").OnClick.AddListener(corner.AskReset);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RECORDS"), new Vector2(460, 100), new Vector2(0, -385), "RecordsButton").OnClick.AddListener(corner.ShowRecords);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_LICENCES"), new Vector2(460, 100), new Vector2(500, -385), "LicencesButton").OnClick.AddListener(corner.ShowLicences);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RESET"), new Vector2(500, 100), new Vector2(-520, -385), "ResetButton").OnClick.AddListener(corner.AskReset);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RECORDS"), new Vector2(500, 100), new Vector2(0, -385), "RecordsButton").OnClick.AddListener(corner.ShowRecords);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_LICENCES"), new Vector2(500, 100), new Vector2(520, -385), "LicencesButton").OnClick.AddListener(corner.ShowLicences);
 
         var reset = Page(card, "ResetPage");
         corner.resetPage = reset;
@@ -86,11 +86,15 @@ public static class ParentCornerScreen
 
         var text = Page(card, "TextPage");
         corner.textPage = text;
-        var body = UiKit.Label(text.Transform, "", 27, new Vector2(1500, 700), new Vector2(0, 20), "Text", UiKit.Ink, outlined: false);
+        var scroll = UiFactory.CreateScrollView(text.Transform, new Vector2(1500, 680), new Vector2(1480, 680), horizontal: false, vertical: true, Color.White.WithAlpha(0.5f), "TextScroll");
+        scroll.GameObject.RectTransform!.Place(Centre, new Vector2(0, 15), new Vector2(1500, 680));
+        corner.pageScroll = scroll;
+        var body = UiKit.Label(scroll.Content!, "", 30, new Vector2(1440, 680), Vector2.Zero, "Text", UiKit.Ink, outlined: false);
+        body.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20, -20), new Vector2(1440, 680), new Vector2(0f, 1f));
         body.Bold = false;
         body.Alignment = TextAnchor.UpperLeft;
         corner.pageText = body;
-        TextButton(runtime, text.Transform, table.Get("ID_PARENT_BACK"), new Vector2(360, 100), new Vector2(0, -395), "BackButton").OnClick.AddListener(corner.ShowMain);
+        TextButton(runtime, text.Transform, table.Get("ID_PARENT_BACK"), new Vector2(360, 100), new Vector2(0, -400), "BackButton").OnClick.AddListener(corner.ShowMain);
 
         reset.SetActive(false);
         text.SetActive(false);
@@ -110,14 +114,14 @@ public static class ParentCornerScreen
         label.Alignment = TextAnchor.MiddleRight;
     }
 
-    private static Button TextButton(Runtime runtime, Transform page, string text, Vector2 size, Vector2 position, string name)
+    private static Button TextButton(Runtime runtime, Transform page, string text, Vector2 size, Vector2 position, string name, float fontSize = 36)
     {
         var button = UiFactory.CreateButton(page, Sprites.Load("art/ui/button_round.svg"), text, size, name: name);
         button.GameObject.RectTransform!.Place(Centre, position, size);
         var label = button.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
         if (label is not null)
         {
-            label.FontSize = 38;
+            label.FontSize = fontSize;
             label.Color = UiKit.Cream;
             label.OutlineColor = UiKit.Ink;
             label.OutlineWidth = 3;
