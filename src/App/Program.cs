@@ -54,7 +54,7 @@ public static class Program
         var services = runtime.Services;
         services.Store = store;
         services.IsDevelopmentBuild = options.Development;
-        services.SystemLanguage = options.Language ?? SystemLanguage();
+        services.SystemLanguage = options.Language ?? ParentSettings.LanguageIn(store) ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
         NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
         AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
