@@ -20,7 +20,7 @@ public static class CommandLine
           --dev                 development build: real-time intervals count minutes, cheats on
           --lang en|es          language of texts and voices (default: the system language)
           --data-dir DIR        keep saves and logs in DIR (default: $XDG_DATA_HOME/little-stable)
-          --windowed            start in a window (the default)
+          --windowed            start in a window (default: as the game was last left)
           --fullscreen          start in full screen (F11 switches at any time)
           --msaa                smooth edges with 4x multisampling (ignored on a software renderer)
           --scene N|NAME        open the scene with this build index or name

@@ -64,13 +64,16 @@ public static class Program
         var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
 
+        var remembered = WindowSettings.Load(paths.WindowSettingsFile, logger);
         RaylibWindowHost window;
         try
         {
             window = new RaylibWindowHost(runtime, new WindowOptions
             {
                 Title = TitleScene.GameTitle,
-                Fullscreen = options.Fullscreen,
+                Width = remembered.Width,
+                Height = remembered.Height,
+                Fullscreen = options.Fullscreen ?? remembered.Fullscreen,
                 Multisampling = options.Multisampling,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
@@ -97,6 +100,8 @@ public static class Program
             runtime.Scenes.LoadSceneNow(scene);
             window.Run();
             store.Flush();
+            var (width, height) = window.WindowedSize;
+            new WindowSettings { Width = width, Height = height, Fullscreen = window.IsFullscreen }.Save(paths.WindowSettingsFile, logger);
             if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
         }
         logger.Info("Little Stable closed.");
