@@ -49,6 +49,9 @@ public sealed class MiniEventButton : Component
     /// <summary>The button itself.</summary>
     public Button? button;
 
+    // The whole seconds the countdown shows, so the text is only remade when it changes.
+    private long shownSeconds = -1;
+
     /// <summary>The event can be played now.</summary>
     public bool Active => active;
 
@@ -88,7 +91,7 @@ public sealed class MiniEventButton : Component
             SaveGameManager.Instance?.SetMiniEventButtonValue(false, miniEventID);
             return;
         }
-        if (timeOutText is not null) timeOutText.Text = FormatTime(timeOutValue);
+        ShowTime();
     }
 
     /// <summary>Switches the event on; false when it was already on.</summary>
@@ -101,7 +104,8 @@ public sealed class MiniEventButton : Component
         arrowIndicator?.SetActive(true);
         if (button is not null) button.Interactable = true;
         if (timeOutValue <= 0) timeOutValue = maxTimeOutValue;
-        if (timeOutText is not null) timeOutText.Text = FormatTime(timeOutValue);
+        shownSeconds = -1;
+        ShowTime();
         ChooseLevel();
         SaveGameManager.Instance?.SetMiniEventButtonValue(true, miniEventID);
         return true;
@@ -122,6 +126,14 @@ public sealed class MiniEventButton : Component
         long minutes = (long)Math.Floor(seconds / 60) % 60;
         long secs = (long)(seconds % 60);
         return string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{secs:00}");
+    }
+
+    private void ShowTime()
+    {
+        long seconds = (long)Math.Floor(timeOutValue);
+        if (timeOutText is null || seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        timeOutText.Text = FormatTime(timeOutValue);
     }
 
     private void SwitchOff()
