@@ -41,19 +41,18 @@ public static class ConsentPanel
         body.Bold = false;
         body.Color = GamePalette.Outline;
 
-        var yes = Answer(card.Transform, "art/icons/check.svg", "#7fcf6a", texts.Yes, new Vector2(-230, 130), audio, "ConsentYes");
+        var yes = Answer(card.Transform, "art/icons/check.svg", "art/ui/button_wide_yes.svg", texts.Yes, new Vector2(-230, 130), audio, "ConsentYes");
         yes.OnClick.AddListener(dialog.ConsentOK);
-        var no = Answer(card.Transform, "art/icons/close.svg", "#f08a7e", texts.No, new Vector2(230, 130), audio, "ConsentNo");
+        var no = Answer(card.Transform, "art/icons/close.svg", "art/ui/button_wide_no.svg", texts.No, new Vector2(230, 130), audio, "ConsentNo");
         no.OnClick.AddListener(dialog.ConsentKO);
         return root;
     }
 
-    private static Button Answer(Transform parent, string icon, string tint, string label, Vector2 position, GameAudioRig audio, string name)
+    private static Button Answer(Transform parent, string icon, string background, string label, Vector2 position, GameAudioRig audio, string name)
     {
         var size = new Vector2(380, 150);
-        var button = UiFactory.CreateButton(parent, Sprites.Load("art/ui/button_wide.svg"), null, size, name: name);
+        var button = UiFactory.CreateButton(parent, Sprites.Load(background), null, size, name: name);
         button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0f), position, size);
-        button.GetComponent<Image>()!.Color = Color.FromHex(tint);
         FarmArt.Picture(button.Transform, Sprites.Load(icon), new Vector2(0f, 0.5f), new Vector2(90, 4), new Vector2(96, 96), "Icon");
         var text = FarmArt.Label(button.Transform, label, 60f, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(220, 110), "Label");
         text.Color = Color.FromHex("#fff8e7");

@@ -49,9 +49,6 @@ public sealed class MiniEventButton : Component
     /// <summary>The button itself.</summary>
     public Button? button;
 
-    // The whole seconds the countdown shows, so the text is only remade when it changes.
-    private long shownSeconds = -1;
-
     /// <summary>The event can be played now.</summary>
     public bool Active => active;
 
@@ -104,7 +101,6 @@ public sealed class MiniEventButton : Component
         arrowIndicator?.SetActive(true);
         if (button is not null) button.Interactable = true;
         if (timeOutValue <= 0) timeOutValue = maxTimeOutValue;
-        shownSeconds = -1;
         ShowTime();
         ChooseLevel();
         SaveGameManager.Instance?.SetMiniEventButtonValue(true, miniEventID);
@@ -128,13 +124,16 @@ public sealed class MiniEventButton : Component
         return string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{secs:00}");
     }
 
+    // The text changes once a second, so only then is a new one made.
     private void ShowTime()
     {
-        long seconds = (long)Math.Floor(timeOutValue);
-        if (timeOutText is null || seconds == shownSeconds) return;
-        shownSeconds = seconds;
+        long second = (long)timeOutValue;
+        if (timeOutText is null || second == shownSecond) return;
+        shownSecond = second;
         timeOutText.Text = FormatTime(timeOutValue);
     }
+
+    private long shownSecond = -1;
 
     private void SwitchOff()
     {

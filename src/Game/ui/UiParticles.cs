@@ -35,7 +35,7 @@ public sealed class UiParticles : Component
     public float spawnRadius = 60f;
 
     private readonly List<Piece> live = new();
-    private readonly Stack<Piece> spare = new();
+    private readonly Stack<Image> spare = new();
     private float owed;
 
     /// <summary>True while particles keep coming.</summary>
@@ -53,7 +53,7 @@ public sealed class UiParticles : Component
         IsPlaying = false;
         owed = 0;
         if (!clear) return;
-        foreach (var piece in live) Retire(piece);
+        foreach (var piece in live) Retire(piece.image);
         live.Clear();
     }
 
@@ -82,7 +82,7 @@ public sealed class UiParticles : Component
             piece.age += dt;
             if (piece.age >= lifetime)
             {
-                Retire(piece);
+                Retire(piece.image);
                 live.RemoveAt(i);
                 continue;
             }
@@ -92,14 +92,14 @@ public sealed class UiParticles : Component
             rect.LocalRotation += piece.spin * dt;
             float fade = 1f - piece.age / lifetime;
             piece.image.Color = piece.color.WithAlpha(piece.color.A * Math.Min(1f, fade * 2f));
+            live[i] = piece;
         }
     }
 
     private void Spawn()
     {
         if (sprites.Length == 0) return;
-        var piece = spare.Count > 0 ? spare.Pop() : new Piece(UiFactory.CreateImage(Transform, null, new Vector2(size, size), "Particle"));
-        var image = piece.image;
+        var image = spare.Count > 0 ? spare.Pop() : UiFactory.CreateImage(Transform, null, new Vector2(size, size), "Particle");
         image.GameObject.SetActive(true);
         image.RaycastTarget = false;
         image.Sprite = sprites[Chance.Range(0, sprites.Length)];
@@ -111,26 +111,22 @@ public sealed class UiParticles : Component
         rect.AnchoredPosition = direction * Chance.Range(0f, spawnRadius);
         float scale = Chance.Range(0.6f, 1.2f);
         rect.LocalScale = new Vector2(scale, scale);
-        piece.velocity = new Vector2(direction.X, Math.Abs(direction.Y) * 0.6f + 0.4f) * Chance.Range(speed.X, speed.Y);
-        piece.spin = Chance.Range(-180f, 180f);
-        piece.color = color;
-        piece.age = 0f;
-        live.Add(piece);
+        var velocity = new Vector2(direction.X, Math.Abs(direction.Y) * 0.6f + 0.4f) * Chance.Range(speed.X, speed.Y);
+        live.Add(new Piece(image, velocity, Chance.Range(-180f, 180f), color));
     }
 
-    // Retired pieces keep their picture and wait to be thrown again, so a steady flow makes no garbage.
-    private void Retire(Piece piece)
+    private void Retire(Image image)
     {
-        piece.image.GameObject.SetActive(false);
-        spare.Push(piece);
+        image.GameObject.SetActive(false);
+        spare.Push(image);
     }
 
-    private sealed class Piece(Image image)
+    private struct Piece(Image image, Vector2 velocity, float spin, Color color)
     {
         public readonly Image image = image;
-        public Vector2 velocity;
-        public float spin;
-        public Color color;
+        public Vector2 velocity = velocity;
+        public readonly float spin = spin;
+        public readonly Color color = color;
         public float age;
     }
 }

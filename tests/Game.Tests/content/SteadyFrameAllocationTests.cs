@@ -94,6 +94,23 @@ public class SteadyFrameAllocationTests
         Assert.True(bytes == 0, $"map (popup open: {preLevelPopupOpen}): {bytes} bytes over {FramesBetweenTicks} steady frames");
     }
 
+    [Fact]
+    public void Steady_map_frames_allocate_little_more_than_the_countdowns_once_a_second()
+    {
+        using var host = new HeadlessHost(width: 1920, height: 1080);
+        GameScenes.Register(host.Runtime);
+        // Every level open: all six events are on and count down.
+        SaveGameManager.Instance!.SetLevelUnlocked(42);
+        host.LoadScene(GameScenes.Map);
+        host.Step(WarmUpFrames);
+        Assert.All(host.Runtime.FindObjectsOfType<MiniEventButton>(), e => Assert.True(e.Active));
+
+        long bytes = AllocatedOver(host, MeasuredFrames);
+
+        // Six countdowns make a new text each second; nothing else should grow with the frames.
+        Assert.True(bytes < 256L * MeasuredFrames, $"map: {bytes / MeasuredFrames} bytes a frame");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
