@@ -43,21 +43,24 @@ public class SteadyFrameAllocationTests
         Assert.True(bytes == 0, $"{scene}: {bytes} bytes over {MeasuredFrames} steady frames");
     }
 
-    [Fact]
-    public void Steady_start_up_frames_allocate_nothing_while_the_consent_question_waits()
+    [Theory]
+    [InlineData(true, 10, 40)]
+    [InlineData(false, 90, 180)]
+    public void Steady_start_up_frames_allocate_nothing_before_the_map_opens(bool childDirected, int warmUpFrames, int frames)
     {
-        // A build that asks for consent keeps the start-up scene up to five seconds while nobody answers.
+        // A child-directed build answers the consent question at once and opens the map a second later,
+        // while the music fades in; a build that asks waits up to five seconds for an answer nobody gives.
         using var host = new HeadlessHost(width: 1920, height: 1080);
         host.Runtime.MakeCurrent();
-        using var config = new BuildConfigurationFolder(host.Runtime, BuildConfigurationFolder.NotChildDirected());
+        using var config = new BuildConfigurationFolder(host.Runtime, childDirected ? null : BuildConfigurationFolder.NotChildDirected());
         GameScenes.Register(host.Runtime);
         host.LoadScene(GameScenes.Startup);
-        host.StepSeconds(1.5f);
+        host.Step(warmUpFrames);
 
-        long bytes = AllocatedOver(host, 180);
+        long bytes = AllocatedOver(host, frames);
 
         Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
-        Assert.True(bytes == 0, $"start-up: {bytes} bytes over 180 steady frames");
+        Assert.True(bytes == 0, $"start-up (child-directed: {childDirected}): {bytes} bytes over {frames} steady frames");
     }
 
     [Theory]
