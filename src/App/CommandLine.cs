@@ -20,13 +20,17 @@ public static class CommandLine
           --dev                 development build: real-time intervals count minutes, cheats on
           --lang en|es          language of texts and voices (default: the system language)
           --data-dir DIR        keep saves and logs in DIR (default: $XDG_DATA_HOME/little-stable)
-          --windowed            start in a window (the default)
+          --windowed            start in a window (default: as the game was last left)
           --fullscreen          start in full screen (F11 switches at any time)
           --msaa                smooth edges with 4x multisampling (ignored on a software renderer)
           --scene N|NAME        open the scene with this build index or name
           --level ID            play this level: 0-41 (the regular levels) or 1000-1011 (mini events)
           --frames N            run N frames, then exit
           --screenshot FILE     with --frames: write the window to FILE (PNG) after the last frame
+          --autoplay            a bot plays every level, bonus event and the farm with the pointer,
+                                then prints "Autoplay: N levels played, M farm visits, E errors"
+                                (exit 0 only with no errors; --frames stops it early)
+          --autoplay-seed N     with --autoplay: the seed of the bot's aim, for a repeatable run
           --help                show this text
 
         Keys: F11 full screen, Escape goes back.
@@ -103,6 +107,18 @@ public static class CommandLine
                     if (!TryValue(args, ref i, out var file, out error)) return null;
                     options = options with { Screenshot = file };
                     break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--autoplay-seed":
+                    if (!TryValue(args, ref i, out var seedText, out error)) return null;
+                    if (!int.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--autoplay-seed takes a whole number, not '{seedText}'.";
+                        return null;
+                    }
+                    options = options with { AutoplaySeed = seed };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;
@@ -112,6 +128,16 @@ public static class CommandLine
         if (options.Screenshot is not null && options.Frames == 0)
         {
             error = "--screenshot needs --frames N.";
+            return null;
+        }
+        if (options.AutoplaySeed is not null && !options.Autoplay)
+        {
+            error = "--autoplay-seed needs --autoplay.";
+            return null;
+        }
+        if (options.Autoplay && (options.Level is not null || options.Scene is not null))
+        {
+            error = "--autoplay starts from the start-up screen; leave out --scene and --level.";
             return null;
         }
         if (options.Level is not null && options.Scene is not null)

@@ -12,8 +12,8 @@ public sealed record GameOptions
     /// <summary>Where saves (and the log) are kept, or null for the user's data directory.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Start in full screen (false: windowed).</summary>
-    public bool Fullscreen { get; init; }
+    /// <summary>Start in full screen (true) or in a window (false); null keeps the choice the game remembers.</summary>
+    public bool? Fullscreen { get; init; }
 
     /// <summary>Ask for 4× multisampling (never used on a software renderer).</summary>
     public bool Multisampling { get; init; }
@@ -29,6 +29,12 @@ public sealed record GameOptions
 
     /// <summary>Write the window to this PNG after the last frame.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>Let the bot play the whole game and report what it saw.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The bot's seed (null: a fixed default).</summary>
+    public int? AutoplaySeed { get; init; }
 
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }

@@ -46,6 +46,8 @@ public static class Program
         }
         using var logFile = new FileLogSink(paths.LogFile);
         logger.AddSink(logFile.Write);
+        // The bot listens from here on, so a fault in setting up counts as much as one in play.
+        var bot = options.Autoplay ? new Autoplayer(runtime, options.AutoplaySeed ?? 1, AutoplayPlan.WholeGame) { QuitWhenFinished = true } : null;
         logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
 
         using var store = SqliteKeyValueStore.Open(paths.SaveFile, logger);
@@ -63,16 +65,20 @@ public static class Program
         var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
 
+        var remembered = WindowSettings.Load(paths.WindowSettingsFile, logger);
         RaylibWindowHost window;
         try
         {
             window = new RaylibWindowHost(runtime, new WindowOptions
             {
                 Title = TitleScene.GameTitle,
-                Fullscreen = options.Fullscreen,
+                Width = remembered.Width,
+                Height = remembered.Height,
+                Fullscreen = options.Fullscreen ?? remembered.Fullscreen,
                 Multisampling = options.Multisampling,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
+                InputDriver = bot,
             });
         }
         catch (NoDisplayException ex)
@@ -96,10 +102,15 @@ public static class Program
             window.Run();
             services.Store?.Flush();
             if (!ReferenceEquals(services.Store, store)) (services.Store as IDisposable)?.Dispose();
+            var (width, height) = window.WindowedSize;
+            new WindowSettings { Width = width, Height = height, Fullscreen = window.IsFullscreen }.Save(paths.WindowSettingsFile, logger);
             if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
         }
         logger.Info("Little Stable closed.");
-        return 0;
+        if (bot is null) return 0;
+        foreach (var fault in bot.Faults) Console.WriteLine($"Autoplay error: {fault}");
+        Console.WriteLine(bot.Summary);
+        return bot.Errors == 0 ? 0 : 1;
     }
 
     private static int SelectLevel(Runtime runtime, int level)

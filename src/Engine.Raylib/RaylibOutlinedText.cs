@@ -8,7 +8,8 @@ namespace LittleStable.Engine.Raylib;
 /// directions under its fill, thirteen passes over the same glyphs, which a software renderer pays
 /// for every frame. A line is put into a texture the second frame in a row it is asked for (so text
 /// that changes every frame is drawn directly and makes no textures), and its texture is dropped
-/// when the line has not been drawn for a few seconds.
+/// when the line has not been drawn for a few seconds. A line that swells or shrinks a little (a
+/// bobbing title) keeps its texture, drawn scaled; past a sixth larger or smaller it is made anew.
 /// </summary>
 internal sealed class RaylibOutlinedText : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class RaylibOutlinedText : IDisposable
     private const int KeepUnusedFrames = 180;
     private const int MaxEntries = 256;
     private const int MaxTextureSide = 4096;
+    private const float MaxRescale = 1f / 6f;
 
     // GL blend constants: colour as usual, alpha accumulated so the texture ends up premultiplied.
     private const int GlSrcAlpha = 0x0302;
@@ -55,7 +57,7 @@ internal sealed class RaylibOutlinedText : IDisposable
     public bool TryDraw(Font font, string line, Vector2 position, Vector2 origin, float rotation, float pixelSize, float spacing,
         Raylib_cs.Color fill, Raylib_cs.Color outline, float outlineWidth, float lineWidth)
     {
-        var key = new Key(line, pixelSize, font.Texture.Id, Pack(fill), Pack(outline), outlineWidth);
+        var key = new Key(line, font.Texture.Id, Pack(fill), Pack(outline), (int)MathF.Round(outlineWidth / pixelSize * 1000f));
         if (!entries.TryGetValue(key, out var entry))
         {
             if (entries.Count >= MaxEntries) return false;
@@ -64,6 +66,7 @@ internal sealed class RaylibOutlinedText : IDisposable
         }
         bool drawnLastFrame = entry.LastUsed >= frame - 1;
         entry.LastUsed = frame;
+        if (entry.Target.Id != 0 && MathF.Abs(pixelSize / entry.BakedSize - 1f) > MaxRescale) Release(entry);
         if (entry.Target.Id == 0)
         {
             // The glyphs go in at the same fraction of a pixel they have on screen now, so a line that
@@ -75,9 +78,11 @@ internal sealed class RaylibOutlinedText : IDisposable
 
         var texture = entry.Target.Texture;
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
-        var pivot = origin + entry.Offset;
+        float scale = pixelSize / entry.BakedSize;
+        var pivot = origin + entry.Offset * scale;
+        var dest = new Rectangle(position.X, position.Y, texture.Width * scale, texture.Height * scale);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib_cs.Raylib.DrawTexturePro(texture, source, new Rectangle(position.X, position.Y, texture.Width, texture.Height), pivot, rotation, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.DrawTexturePro(texture, source, dest, pivot, rotation, Raylib_cs.Color.White);
         Raylib_cs.Raylib.EndBlendMode();
         return true;
     }
@@ -110,6 +115,7 @@ internal sealed class RaylibOutlinedText : IDisposable
 
         entry.Target = target;
         entry.Offset = at;
+        entry.BakedSize = pixelSize;
         TextureCount++;
         return true;
     }
@@ -131,12 +137,14 @@ internal sealed class RaylibOutlinedText : IDisposable
 
     private static uint Pack(Raylib_cs.Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
 
-    private readonly record struct Key(string Line, float PixelSize, uint Font, uint Fill, uint Outline, float OutlineWidth);
+    // The outline's width in thousandths of the font size, so a line keeps its key as it is scaled.
+    private readonly record struct Key(string Line, uint Font, uint Fill, uint Outline, int OutlinePerMille);
 
     private sealed class Entry
     {
         public RenderTexture2D Target;
         public Vector2 Offset;
+        public float BakedSize;
         public long LastUsed;
     }
 }

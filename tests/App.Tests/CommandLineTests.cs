@@ -13,8 +13,10 @@ public class CommandLineTests
             new GameOptions { Development = true, Language = "es", DataDirectory = "/tmp/x", Fullscreen = true, Multisampling = true, Scene = "gallery", Frames = 120, Screenshot = "s.png" },
             options);
         Assert.False(CommandLine.Parse(new[] { "--fullscreen", "--windowed" }, out _)!.Fullscreen);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.Fullscreen);
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
         Assert.Equal(new GameOptions(), CommandLine.Parse(Array.Empty<string>(), out _));
+        Assert.Equal(new GameOptions { Autoplay = true, AutoplaySeed = 7, Frames = 50 }, CommandLine.Parse(new[] { "--autoplay", "--autoplay-seed", "7", "--frames", "50" }, out _));
     }
 
     [Theory]
@@ -36,6 +38,10 @@ public class CommandLineTests
     [InlineData("--scene", "nowhere")]
     [InlineData("--scene", "7")]
     [InlineData("--scene", "sc_level")]
+    [InlineData("--autoplay-seed", "3")]
+    [InlineData("--autoplay", "--autoplay-seed", "x")]
+    [InlineData("--autoplay", "--level", "3")]
+    [InlineData("--autoplay", "--scene", "1")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -126,6 +132,7 @@ public class CommandLineTests
         var fromFlag = AppPaths.Resolve("/tmp/saves", _ => "/xdg");
         Assert.Equal("/tmp/saves/save.db", fromFlag.SaveFile);
         Assert.Equal("/xdg/little-stable", fromFlag.CacheDirectory);
+        Assert.Equal("/xdg/little-stable/window.json", fromFlag.WindowSettingsFile);
 
         var fromXdg = AppPaths.Resolve(null, name => name == "XDG_DATA_HOME" ? "/data-home" : null);
         Assert.Equal("/data-home/little-stable/save.db", fromXdg.SaveFile);
@@ -133,6 +140,7 @@ public class CommandLineTests
 
         var relativeXdgIgnored = AppPaths.Resolve(null, _ => "relative/dir");
         Assert.EndsWith(Path.Combine(".local", "share", "little-stable", "save.db"), relativeXdgIgnored.SaveFile);
+        Assert.EndsWith(Path.Combine(".config", "little-stable", "window.json"), relativeXdgIgnored.WindowSettingsFile);
     }
 
     [Fact]

@@ -76,8 +76,10 @@ public sealed class SkeletonPlayer
     {
         if (Skeleton is null) return;
         var flip = FlipX ? Matrix3x2.CreateScale(-1f, 1f) : Matrix3x2.Identity;
-        foreach (var slot in Skeleton.DrawOrder)
+        var drawOrder = Skeleton.DrawOrder;
+        for (int i = 0; i < drawOrder.Count; i++)
         {
+            var slot = drawOrder[i];
             if (slot.Attachment is not { Sprite: { } sprite } attachment) continue;
             var color = slot.Color * tint;
             if (color.A <= 0f) continue;

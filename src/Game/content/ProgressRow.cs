@@ -3,7 +3,10 @@ using LittleStable.Engine;
 
 namespace LittleStable.Game;
 
-/// <summary>Builds the level's progress row in the top-left corner, away from the horse and the tools.</summary>
+/// <summary>
+/// Builds the level's progress row along the top middle of the screen, above the horse's head and away
+/// from the tools at the sides and the decoration's buttons on the left.
+/// </summary>
 public static class ProgressRow
 {
     /// <summary>A badge's side at the 1920×1080 reference layout.</summary>
@@ -21,7 +24,8 @@ public static class ProgressRow
         for (int i = 0; i < minigames.Length; i++)
         {
             var badge = UiFactory.CreateImage(canvas.Transform, Sprites.Load("art/ui/button_round.svg"), new Vector2(BadgeSize, BadgeSize), $"Badge{i}");
-            badge.RectTransform.Place(new Vector2(0f, 1f), new Vector2(36f + BadgeSize / 2f + i * (BadgeSize + Gap), -36f - BadgeSize / 2f), new Vector2(BadgeSize, BadgeSize));
+            float x = (i - (minigames.Length - 1) / 2f) * (BadgeSize + Gap);
+            badge.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(x, -28f - BadgeSize / 2f), new Vector2(BadgeSize, BadgeSize));
             badge.RaycastTarget = false;
             var art = MinigameTemplates.IconOf(minigames[i].Name);
             var icon = UiFactory.CreateImage(badge.Transform, art is null ? null : Sprites.Load(art), new Vector2(BadgeSize * 0.68f, BadgeSize * 0.68f), "Icon");

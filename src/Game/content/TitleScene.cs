@@ -24,6 +24,7 @@ public static class TitleScene
     {
         var audio = GameAudioRig.Ensure(runtime);
         audio.AddSceneMusic(MusicClipName);
+        new GameObject(nameof(AnalyticsController)).AddComponent<AnalyticsController>();
 
         var weekly = new GameObject("WeeklyReward").AddComponent<WeeklyWarehouseReward>();
         weekly.weeklyWarehouseRewardItems = [new RewardedItem { wareHouseData = ItemCatalog.Coin, amount = WeeklyCoins }];

@@ -88,7 +88,7 @@ public sealed class MiniEventButton : Component
             SaveGameManager.Instance?.SetMiniEventButtonValue(false, miniEventID);
             return;
         }
-        if (timeOutText is not null) timeOutText.Text = FormatTime(timeOutValue);
+        ShowTime();
     }
 
     /// <summary>Switches the event on; false when it was already on.</summary>
@@ -101,7 +101,7 @@ public sealed class MiniEventButton : Component
         arrowIndicator?.SetActive(true);
         if (button is not null) button.Interactable = true;
         if (timeOutValue <= 0) timeOutValue = maxTimeOutValue;
-        if (timeOutText is not null) timeOutText.Text = FormatTime(timeOutValue);
+        ShowTime();
         ChooseLevel();
         SaveGameManager.Instance?.SetMiniEventButtonValue(true, miniEventID);
         return true;
@@ -123,6 +123,17 @@ public sealed class MiniEventButton : Component
         long secs = (long)(seconds % 60);
         return string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{secs:00}");
     }
+
+    // The text changes once a second, so only then is a new one made.
+    private void ShowTime()
+    {
+        long second = (long)timeOutValue;
+        if (timeOutText is null || second == shownSecond) return;
+        shownSecond = second;
+        timeOutText.Text = FormatTime(timeOutValue);
+    }
+
+    private long shownSecond = -1;
 
     private void SwitchOff()
     {

@@ -92,6 +92,7 @@ public sealed class UiParticles : Component
             rect.LocalRotation += piece.spin * dt;
             float fade = 1f - piece.age / lifetime;
             piece.image.Color = piece.color.WithAlpha(piece.color.A * Math.Min(1f, fade * 2f));
+            live[i] = piece;
         }
     }
 
@@ -120,7 +121,7 @@ public sealed class UiParticles : Component
         spare.Push(image);
     }
 
-    private sealed class Piece(Image image, Vector2 velocity, float spin, Color color)
+    private struct Piece(Image image, Vector2 velocity, float spin, Color color)
     {
         public readonly Image image = image;
         public Vector2 velocity = velocity;

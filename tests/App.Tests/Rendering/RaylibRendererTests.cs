@@ -104,6 +104,37 @@ public class RaylibRendererTests
         Assert.True(differing == 0, $"{differing} pixels differ, against {outlinePixels} outline pixels");
     }
 
+    [DisplayFact]
+    public void AnOutlinedLineThatSwellsALittleKeepsItsOneTexture()
+    {
+        int textures = -1;
+        Render(frames: 8, () =>
+        {
+            new GameObject("camera").AddComponent<Camera>();
+            var go = new GameObject("title");
+            var text = go.AddComponent<TextRenderer>();
+            text.Text = "Little Stable";
+            text.OutlineColor = Color.FromHex("#4a2f27");
+            text.OutlineWidth = 0.04f;
+            go.AddComponent<Swell>();
+        }, _ => textures = RaylibText.OutlinedTextureCount);
+
+        Assert.Equal(1, textures);
+    }
+
+    private sealed class Swell : Component
+    {
+        private int frame;
+
+        protected override void OnUpdate()
+        {
+            frame++;
+            var text = GetComponent<TextRenderer>()!;
+            text.FontSize = 0.6f * (1f + 0.03f * (frame % 4));
+            text.OutlineWidth = text.FontSize / 15f;
+        }
+    }
+
     private sealed class Painter : Component
     {
         public Texture Texture { get; set; } = null!;

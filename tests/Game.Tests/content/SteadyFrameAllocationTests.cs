@@ -11,9 +11,9 @@ public class SteadyFrameAllocationTests
     private const int WarmUpFrames = 900;
     private const int MeasuredFrames = 240;
 
-    public static TheoryData<string, int?> Scenes => new()
+    // The start-up screen moves on to the map within five seconds; the map is measured below.
+    public static TheoryData<string, int> Scenes => new()
     {
-        { "title", null },
         { "wounds", (int)E_Level_ID.Level1 },
         { "flies", (int)E_Level_ID.Level2 },
         { "drops", (int)E_Level_ID.Level3 },
@@ -27,13 +27,30 @@ public class SteadyFrameAllocationTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Steady_title_and_level_frames_allocate_nothing(string scene, int? level)
+    public void Steady_level_frames_allocate_nothing(string scene, int level)
     {
         using var host = Open(level);
 
         long bytes = AllocatedOver(host, MeasuredFrames);
 
         Assert.True(bytes == 0, $"{scene}: {bytes} bytes over {MeasuredFrames} steady frames");
+    }
+
+    [Fact]
+    public void Steady_map_frames_allocate_little_more_than_the_countdowns_once_a_second()
+    {
+        using var host = new HeadlessHost(width: 1920, height: 1080);
+        GameScenes.Register(host.Runtime);
+        // Every level open: all six events are on and count down.
+        SaveGameManager.Instance!.SetLevelUnlocked(42);
+        host.LoadScene(GameScenes.Map);
+        host.Step(WarmUpFrames);
+        Assert.All(host.Runtime.FindObjectsOfType<MiniEventButton>(), e => Assert.True(e.Active));
+
+        long bytes = AllocatedOver(host, MeasuredFrames);
+
+        // Six countdowns make a new text each second; nothing else should grow with the frames.
+        Assert.True(bytes < 256L * MeasuredFrames, $"map: {bytes / MeasuredFrames} bytes a frame");
     }
 
     [Fact]
@@ -49,19 +66,12 @@ public class SteadyFrameAllocationTests
         Assert.True(bytes < 1024L * MeasuredFrames, $"gallery: {bytes / MeasuredFrames} bytes a frame");
     }
 
-    private static HeadlessHost Open(int? level)
+    private static HeadlessHost Open(int level)
     {
         var host = new HeadlessHost(width: 1920, height: 1080);
         GameScenes.Register(host.Runtime);
-        if (level is int id)
-        {
-            LevelAssets.Of(host.Runtime).SelectLevel((E_Level_ID)id);
-            host.LoadScene(GameScenes.Level);
-        }
-        else
-        {
-            host.LoadScene(GameScenes.Startup);
-        }
+        LevelAssets.Of(host.Runtime).SelectLevel((E_Level_ID)level);
+        host.LoadScene(GameScenes.Level);
         host.Step(WarmUpFrames);
         return host;
     }

@@ -36,7 +36,7 @@ public class TamagotchiStoreTests
         Assert.Equal(before + 1, farm.Slot("Apple").currentAmount);
         Assert.Equal(before + 1, farm.Save.GetTamagotchiItemAmount("Apple", out _));
         Assert.Equal("-" + price, store.decrementCoinsAnimation!.textCoins!.Text);
-        Assert.Equal(0, farm.Find<NotEnoughCoinsCue>("Coins").TimesShown);
+        Assert.Equal(0, farm.Host.Runtime.FindObjectOfType<NotEnoughCoinsCue>()!.TimesShown);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class TamagotchiStoreTests
         farm.Tap(Entry(farm, "Teddy").button!);
         Assert.Equal(price - 1, farm.Save.GetWarehouseCoinsAmount());
         Assert.Equal(before, farm.Slot("Teddy").currentAmount);
-        Assert.Equal(1, farm.Find<NotEnoughCoinsCue>("Coins").TimesShown);
+        Assert.Equal(1, farm.Host.Runtime.FindObjectOfType<NotEnoughCoinsCue>()!.TimesShown);
         Assert.Equal((price - 1).ToString(), farm.Store.textCoins!.Text);
     }
 

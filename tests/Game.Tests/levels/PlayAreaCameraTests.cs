@@ -9,7 +9,7 @@ public class PlayAreaCameraTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void EverySpotToolAndToolHomeOfEveryCareGameIsInViewAndTheSceneryCoversTheRest(int width, int height)
+    public void EverySpotToolAndToolHomeOfEveryCareGameIsInViewClearOfTheProgressRowAndTheSceneryCoversTheRest(int width, int height)
     {
         foreach (var name in CareLevelRun.CareGames)
         {
@@ -22,9 +22,15 @@ public class PlayAreaCameraTests
             int steps = run.VisitEveryStep(minigame =>
             {
                 string where = $"{minigame.GameObject.Name} at {width}x{height}";
+                var row = run.Host.Runtime.FindObjectOfType<LevelProgressRow>()!.badges.Select(b => b.RectTransform.ScreenRect).ToList();
                 foreach (var spot in minigame.interactables)
                     foreach (var renderer in spot.GetComponentsInChildren<SpriteRenderer>())
+                    {
                         Assert.True(Contains(view, renderer.Bounds), $"{where}: {spot.GameObject.Name} is out of view ({renderer.Bounds})");
+                        var min = run.ScreenOf(new Vector2(renderer.Bounds.Min.X, renderer.Bounds.Max.Y));
+                        var onScreen = new Rect(min, run.ScreenOf(new Vector2(renderer.Bounds.Max.X, renderer.Bounds.Min.Y)) - min);
+                        Assert.False(row.Any(badge => badge.Overlaps(onScreen)), $"{where}: the progress row covers {spot.GameObject.Name}");
+                    }
                 foreach (var tool in minigame.GetComponentsInChildren<ToolController>())
                 {
                     Assert.True(Contains(view, tool.GetComponent<SpriteRenderer>()!.Bounds), $"{where}: {tool.GameObject.Name} is out of view");

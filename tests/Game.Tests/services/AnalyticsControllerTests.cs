@@ -99,4 +99,20 @@ public class AnalyticsControllerTests
         Assert.Equal(["""{"z_CurrentLevel":0}"""], names);
         Assert.DoesNotContain("Canela", File.ReadAllText(file.Path));
     }
+
+    [Fact]
+    public void EachLaunchStartsOneSessionFromTheStartupScene()
+    {
+        var (host, file) = Start();
+        using var _ = host;
+        using var __ = file;
+        GameScenes.Register(host.Runtime);
+
+        host.LoadScene(GameScenes.Startup);
+        host.Step(2);
+        host.LoadScene(GameScenes.Startup);
+        host.Step(2);
+
+        Assert.Equal(["Session_Start"], file.Events().Select(e => e.Name));
+    }
 }

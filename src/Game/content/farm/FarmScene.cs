@@ -44,7 +44,7 @@ public static partial class FarmScene
 
         var farmCanvas = UiFactory.CreateCanvas("FarmCanvas");
         var row = BuildRow(farmCanvas.Transform, channels, audio);
-        BuildFarmControls(channels, audio, row);
+        BuildFarmControls(runtime, channels, row);
         BuildHorseScreen(channels, audio);
         CheatPanel.Build(runtime, audio);
     }
@@ -78,15 +78,13 @@ public static partial class FarmScene
         return row;
     }
 
-    private static void BuildFarmControls(FarmChannels channels, GameAudioRig audio, SheltersController row)
+    private static void BuildFarmControls(Runtime runtime, FarmChannels channels, SheltersController row)
     {
         var canvas = UiFactory.CreateCanvas("FarmControls", sortingOrder: 5);
         canvas.GameObject.AddComponent<CanvasGroup>();
         var controller = canvas.GameObject.AddComponent<WareHouseController>();
         controller.tamagotchiChannel = channels.Tamagotchi;
-        var home = FarmArt.RoundButton(canvas.Transform, Sprites.Load("art/ui/button_round.svg"), Sprites.Load("art/icons/home.svg"),
-            new Vector2(0f, 1f), new Vector2(120, -110), 170, audio, "HomeButton");
-        home.GameObject.AddComponent<FarmHomeButton>().button = home;
+        TopBar.Build(runtime, canvas.Transform, showHome: true, showFarm: false, channels.BuildButton, channels.Tamagotchi);
 
         var area = GameObject.CreateUI("HintArea", canvas.Transform);
         area.RectTransform!.Stretch();

@@ -171,7 +171,9 @@ public static class MapScene
         GameAudioRig.Ensure(runtime).AddButtonClick(button);
         var pill = UiKit.Picture(image.Transform, UiKit.Card(), new Vector2(260, 90), new Vector2(0, -135), "Countdown");
         var text = UiKit.Label(pill.Transform, "", 48, new Vector2(250, 80), new Vector2(0, 4), "Time", UiKit.Ink, outlined: false);
-        var arrow = UiKit.Picture(image.Transform, Sprites.Load("art/icons/hand.svg"), new Vector2(120, 120), new Vector2(150, 20), "Arrow");
+        // The hand points at the button from its left.
+        var arrow = UiKit.Picture(image.Transform, Sprites.Load("art/icons/hand.svg"), new Vector2(120, 120), new Vector2(-160, 0), "Arrow");
+        arrow.Transform.LocalRotation = -90f;
         arrow.Transform.TweenScale(1.15f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var miniEvent = image.GameObject.AddComponent<MiniEventButton>();
         miniEvent.miniEventID = (E_MiniEvent_ID)world;

@@ -22,8 +22,8 @@ public static class EarBugMinigame
     /// <summary>Where the flashlight's beam starts.</summary>
     public static readonly Vector2 FlashlightStart = new(-2.5f, 0.5f);
 
-    /// <summary>Where the bugs crawl: around the horse, well inside the view.</summary>
-    public static readonly Rect CrawlArea = new(new Vector2(-4.5f, -2.5f), new Vector2(9f, 6f));
+    /// <summary>Where the bugs crawl: around the horse, well inside the view and below the progress row.</summary>
+    public static readonly Rect CrawlArea = new(new Vector2(-4.5f, -2.5f), new Vector2(9f, 5.3f));
 
     /// <summary>How much the dusk hides of the scene outside the beam (alpha).</summary>
     public const float DuskAlpha = 0.6f;
