@@ -46,6 +46,15 @@ public sealed class ParentCorner : PopupController
     /// <summary>The long text of the text page.</summary>
     public UiText? pageText;
 
+    /// <summary>The page of the children's profiles.</summary>
+    public GameObject? profilesPage;
+
+    /// <summary>Each profile slot's animal picture, dimmed while the slot is free.</summary>
+    public Image[] profilePictures = [];
+
+    /// <summary>Each profile slot's add-or-remove button (none for the first, which always stays).</summary>
+    public Button?[] profileButtons = [];
+
     /// <summary>The scroll view the long text sits in.</summary>
     public ScrollRect? pageScroll;
 
@@ -161,6 +170,39 @@ public sealed class ParentCorner : PopupController
         }
     }
 
+    /// <summary>Shows the children's profiles.</summary>
+    public void ShowProfiles()
+    {
+        ShowPage(profilesPage);
+        RefreshProfiles();
+    }
+
+    /// <summary>Adds a free profile slot, or removes a used one (its save kept aside).</summary>
+    public void ToggleProfile(int slot)
+    {
+        var profiles = ProfileSaves.Of(GameObject.Runtime);
+        if (profiles.Slots.Contains(slot)) profiles.Remove(GameObject.Runtime, slot);
+        else profiles.Add();
+        RefreshProfiles();
+    }
+
+    private void RefreshProfiles()
+    {
+        var profiles = ProfileSaves.Of(GameObject.Runtime);
+        bool canChange = profiles.DataDirectory is not null;
+        for (int slot = 0; slot < profilePictures.Length; slot++)
+        {
+            bool used = profiles.Slots.Contains(slot);
+            profilePictures[slot].Color = Color.White.WithAlpha(used ? 1f : 0.35f);
+            if (slot >= profileButtons.Length || profileButtons[slot] is not Button button) continue;
+            // Slots fill in order, so only the first free one offers to add.
+            bool firstFree = !used && Enumerable.Range(1, slot - 1).All(profiles.Slots.Contains);
+            button.GameObject.SetActive(canChange && (used || firstFree));
+            var label = button.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
+            if (label is not null) label.Text = Table.Get(used ? "ID_PARENT_REMOVE" : "ID_PARENT_ADD", Language);
+        }
+    }
+
     /// <summary>Shows the local analytics file in plain words.</summary>
     public void ShowRecords() => ShowText(RecordedEventsText.Describe(AnalyticsEventLog.Of(GameObject.Runtime).FilePath, Table, Language));
 
@@ -187,6 +229,6 @@ public sealed class ParentCorner : PopupController
 
     private void ShowPage(GameObject? page)
     {
-        foreach (var each in new[] { mainPage, resetPage, textPage }) each?.SetActive(each == page);
+        foreach (var each in new[] { mainPage, resetPage, textPage, profilesPage }) each?.SetActive(each == page);
     }
 }

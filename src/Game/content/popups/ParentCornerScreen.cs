@@ -73,9 +73,28 @@ public static class ParentCornerScreen
 
         corner.playTimeText = UiKit.Label(main.Transform, "", 40, new Vector2(1400, 70), new Vector2(0, -235), "PlayTime", UiKit.Ink, outlined: false);
         corner.statusText = UiKit.Label(main.Transform, "", 30, new Vector2(1500, 60), new Vector2(0, -295), "Status", UiKit.Ink, outlined: false);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RESET"), new Vector2(500, 100), new Vector2(-520, -385), "ResetButton").OnClick.AddListener(corner.AskReset);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RECORDS"), new Vector2(500, 100), new Vector2(0, -385), "RecordsButton").OnClick.AddListener(corner.ShowRecords);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_LICENCES"), new Vector2(500, 100), new Vector2(520, -385), "LicencesButton").OnClick.AddListener(corner.ShowLicences);
+        var bottom = new Vector2(390, 100);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_CHILDREN"), bottom, new Vector2(-615, -385), "ProfilesButton", 30).OnClick.AddListener(corner.ShowProfiles);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RESET"), bottom, new Vector2(-205, -385), "ResetButton", 30).OnClick.AddListener(corner.AskReset);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RECORDS"), bottom, new Vector2(205, -385), "RecordsButton", 28).OnClick.AddListener(corner.ShowRecords);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_LICENCES"), bottom, new Vector2(615, -385), "LicencesButton", 30).OnClick.AddListener(corner.ShowLicences);
+
+        var children = Page(card, "ProfilesPage");
+        corner.profilesPage = children;
+        var pictures = new Image[ProfileSaves.MaxProfiles];
+        var toggles = new Button?[ProfileSaves.MaxProfiles];
+        for (int slot = 0; slot < ProfileSaves.MaxProfiles; slot++)
+        {
+            int each = slot;
+            float x = -540 + slot * 360;
+            pictures[slot] = UiKit.Picture(children.Transform, Sprites.Load(ProfileSaves.PicturePath(slot)), new Vector2(240, 240), new Vector2(x, 90), $"ProfilePicture{slot}");
+            if (slot == 0) continue;
+            toggles[slot] = TextButton(runtime, children.Transform, "", new Vector2(260, 100), new Vector2(x, -120), $"ProfileToggle{slot}");
+            toggles[slot]!.OnClick.AddListener(() => corner.ToggleProfile(each));
+        }
+        corner.profilePictures = pictures;
+        corner.profileButtons = toggles;
+        TextButton(runtime, children.Transform, table.Get("ID_PARENT_BACK"), new Vector2(360, 100), new Vector2(0, -400), "ProfilesBackButton").OnClick.AddListener(corner.ShowMain);
 
         var reset = Page(card, "ResetPage");
         corner.resetPage = reset;
@@ -98,6 +117,7 @@ public static class ParentCornerScreen
 
         reset.SetActive(false);
         text.SetActive(false);
+        children.SetActive(false);
         return corner;
     }
 
