@@ -22,6 +22,7 @@ public sealed class RaylibWindowHost : IDisposable
     private int windowedWidth;
     private int windowedHeight;
     private bool silenced;
+    private bool cursorShown = true;
     private float volumeBeforePause = 1f;
 
     /// <summary>How long a paused loop sleeps between looks at the window's events.</summary>
@@ -131,6 +132,12 @@ public sealed class RaylibWindowHost : IDisposable
         SampleInput();
         if (runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
         UpdateScreenSize();
+        if (runtime.Services.SystemCursorVisible != cursorShown)
+        {
+            cursorShown = runtime.Services.SystemCursorVisible;
+            if (cursorShown) Raylib_cs.Raylib.ShowCursor();
+            else Raylib_cs.Raylib.HideCursor();
+        }
 
         Raylib_cs.Raylib.BeginDrawing();
         runtime.Step(pacer.StepFor(Raylib_cs.Raylib.GetFrameTime()));

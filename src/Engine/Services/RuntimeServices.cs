@@ -18,6 +18,9 @@ public sealed class RuntimeServices
     /// <summary>A development build: shorter real-time intervals and the cheat tools.</summary>
     public bool IsDevelopmentBuild { get; set; }
 
+    /// <summary>Whether the window shows the system's mouse pointer; false when the game draws its own or none.</summary>
+    public bool SystemCursorVisible { get; set; } = true;
+
     /// <summary>The device's language as a two-letter code ("en", "es").</summary>
     public string SystemLanguage { get; set; } = "en";
 

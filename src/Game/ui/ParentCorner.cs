@@ -28,6 +28,9 @@ public sealed class ParentCorner : PopupController
     /// <summary>The language buttons, in the order of <see cref="ParentSettings.Languages"/>.</summary>
     public Image[] languageButtons = [];
 
+    /// <summary>The pointer buttons, in the order of <see cref="EPointerStyle"/>.</summary>
+    public Image[] pointerButtons = [];
+
     /// <summary>The reminders switch's label.</summary>
     public UiText? remindersText;
 
@@ -111,6 +114,10 @@ public sealed class ParentCorner : PopupController
         {
             languageButtons[i].Color = ParentSettings.Languages[i] == Language ? Chosen : Color.White;
         }
+        for (int i = 0; i < pointerButtons.Length; i++)
+        {
+            pointerButtons[i].Color = (EPointerStyle)i == ParentSettings.Pointer ? Chosen : Color.White;
+        }
         if (remindersText is not null) remindersText.Text = Table.Get(ParentSettings.RemindersEnabled ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (playTimeText is not null)
         {
@@ -137,6 +144,13 @@ public sealed class ParentCorner : PopupController
         if (ParentSettings.Languages[index] == Language) return;
         ParentSettings.SetLanguage(GameObject.Runtime, ParentSettings.Languages[index], voiceController);
         reloadOnClose = true;
+        Refresh();
+    }
+
+    /// <summary>Keeps the pointer style; it shows from the next frame.</summary>
+    public void ChoosePointer(EPointerStyle style)
+    {
+        ParentSettings.Pointer = style;
         Refresh();
     }
 
