@@ -34,6 +34,9 @@ public static class CommandLine
           --pointer big|system|none
                                 the pointer: a big one the game draws, the system's, or none for a
                                 touch screen (kept, as the parent corner keeps it)
+          --kiosk               kiosk mode: full screen that a child cannot leave; closing, F11 and
+                                quitting go through the parental gate (kept until turned off in
+                                the parent corner)
           --mute                start with every sound off for this run
           --help                show this text
 
@@ -119,6 +122,9 @@ public static class CommandLine
                         return null;
                     }
                     options = options with { Pointer = style };
+                    break;
+                case "--kiosk":
+                    options = options with { Kiosk = true };
                     break;
                 case "--mute":
                     options = options with { Mute = true };

@@ -44,6 +44,9 @@ public sealed record GameOptions
     /// <summary>The pointer to show (--pointer), kept as the parent corner keeps it; none leaves the kept choice.</summary>
     public EPointerStyle? Pointer { get; init; }
 
+    /// <summary>Turn kiosk mode on (--kiosk), kept as the parent corner keeps it.</summary>
+    public bool Kiosk { get; init; }
+
     /// <summary>Start with every sound off for this run (--mute).</summary>
     public bool Mute { get; init; }
 }

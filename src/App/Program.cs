@@ -59,6 +59,7 @@ public static class Program
         NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
         AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
         if (options.Pointer is EPointerStyle pointer) ParentSettings.SetPointerIn(store, pointer);
+        if (options.Kiosk) ParentSettings.SetKioskIn(store);
         if (options.Mute) ParentSettings.MuteForRun(runtime);
         ProfileSaves.Of(runtime).Configure(paths.DataDirectory, store, path => SqliteKeyValueStore.Open(path, logger));
 
@@ -102,6 +103,7 @@ public static class Program
             int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(options.Scene);
             runtime.Scenes.LoadSceneNow(scene);
             _ = PointerStyleController.Instance;
+            _ = KioskGuard.Instance;
             _ = PlayTimeClock.Instance;
             window.Run();
             services.Store?.Flush();

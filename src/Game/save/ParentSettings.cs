@@ -27,6 +27,9 @@ public static class ParentSettings
     /// <summary>The pointer style key: "system" (the default), "big" or "none".</summary>
     public const string PointerKey = "pointerStyle";
 
+    /// <summary>The kiosk switch key: 1 on, 0 off (the default).</summary>
+    public const string KioskKey = "kioskMode";
+
     /// <summary>The languages the game speaks.</summary>
     public static readonly string[] Languages = ["en", "es"];
 
@@ -49,7 +52,10 @@ public static class ParentSettings
         {
             if (from.HasKey(key)) to.SetString(key, from.GetString(key));
         }
-        if (from.HasKey(RemindersKey)) to.SetInt(RemindersKey, from.GetInt(RemindersKey));
+        foreach (var key in new[] { RemindersKey, KioskKey })
+        {
+            if (from.HasKey(key)) to.SetInt(key, from.GetInt(key));
+        }
     }
 
     /// <summary>The pointer the parent chose; the system's when never set or unreadable.</summary>
@@ -58,6 +64,16 @@ public static class ParentSettings
         get => TryParsePointer(Prefs.GetString(PointerKey, ""), out var style) ? style : EPointerStyle.System;
         set => Prefs.SetString(PointerKey, value.ToString().ToLowerInvariant());
     }
+
+    /// <summary>Whether kiosk mode is on: full screen that only a grown-up can leave.</summary>
+    public static bool Kiosk
+    {
+        get => Prefs.GetInt(KioskKey, 0) != 0;
+        set => Prefs.SetInt(KioskKey, value ? 1 : 0);
+    }
+
+    /// <summary>Turns kiosk mode on in a store before the game runs (the command line's --kiosk).</summary>
+    public static void SetKioskIn(IKeyValueStore store) => store.SetInt(KioskKey, 1);
 
     /// <summary>Keeps a pointer choice in a store before the game runs (the command line's --pointer).</summary>
     public static void SetPointerIn(IKeyValueStore store, EPointerStyle style) => store.SetString(PointerKey, style.ToString().ToLowerInvariant());

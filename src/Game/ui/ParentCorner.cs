@@ -31,6 +31,9 @@ public sealed class ParentCorner : PopupController
     /// <summary>The pointer buttons, in the order of <see cref="EPointerStyle"/>.</summary>
     public Image[] pointerButtons = [];
 
+    /// <summary>The kiosk switch's label.</summary>
+    public UiText? kioskText;
+
     /// <summary>The reminders switch's label.</summary>
     public UiText? remindersText;
 
@@ -118,6 +121,7 @@ public sealed class ParentCorner : PopupController
         {
             pointerButtons[i].Color = (EPointerStyle)i == ParentSettings.Pointer ? Chosen : Color.White;
         }
+        if (kioskText is not null) kioskText.Text = Table.Get(ParentSettings.Kiosk ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (remindersText is not null) remindersText.Text = Table.Get(ParentSettings.RemindersEnabled ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (playTimeText is not null)
         {
@@ -151,6 +155,13 @@ public sealed class ParentCorner : PopupController
     public void ChoosePointer(EPointerStyle style)
     {
         ParentSettings.Pointer = style;
+        Refresh();
+    }
+
+    /// <summary>Turns kiosk mode on or off; the window follows from the next frame.</summary>
+    public void ToggleKiosk()
+    {
+        ParentSettings.Kiosk = !ParentSettings.Kiosk;
         Refresh();
     }
 

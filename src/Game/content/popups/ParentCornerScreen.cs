@@ -74,6 +74,12 @@ public static class ParentCornerScreen
         reminders.OnClick.AddListener(corner.ToggleReminders);
         corner.remindersText = reminders.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
 
+        var kioskLabel = UiKit.Label(main.Transform, table.Get("ID_PARENT_KIOSK"), 46, new Vector2(300, 80), new Vector2(400, -60), "KioskLabel", UiKit.Ink, outlined: false);
+        kioskLabel.Alignment = TextAnchor.MiddleRight;
+        var kiosk = TextButton(runtime, main.Transform, "", new Vector2(200, 80), new Vector2(670, -60), "KioskSwitch");
+        kiosk.OnClick.AddListener(corner.ToggleKiosk);
+        corner.kioskText = kiosk.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
+
         RowLabel(main.Transform, table.Get("ID_PARENT_POINTER"), -150);
         var pointers = new Image[PointerLabels.Length];
         for (int i = 0; i < PointerLabels.Length; i++)
