@@ -58,6 +58,9 @@ public static class Program
         services.OpenUrl = url => OpenLink(url, logger);
         NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
         AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
+        if (options.Pointer is EPointerStyle pointer) ParentSettings.SetPointerIn(store, pointer);
+        if (options.Kiosk) ParentSettings.SetKioskIn(store);
+        if (options.Mute) ParentSettings.MuteForRun(runtime);
         ProfileSaves.Of(runtime).Configure(paths.DataDirectory, store, path => SqliteKeyValueStore.Open(path, logger));
 
         var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
@@ -99,6 +102,9 @@ public static class Program
 
             int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(options.Scene);
             runtime.Scenes.LoadSceneNow(scene);
+            _ = PointerStyleController.Instance;
+            _ = KioskGuard.Instance;
+            _ = PlayTimeClock.Instance;
             window.Run();
             services.Store?.Flush();
             if (!ReferenceEquals(services.Store, store)) (services.Store as IDisposable)?.Dispose();
