@@ -47,7 +47,9 @@ public static class Program
         using var logFile = new FileLogSink(paths.LogFile);
         logger.AddSink(logFile.Write);
         // The bot listens from here on, so a fault in setting up counts as much as one in play.
-        var bot = options.Autoplay ? new Autoplayer(runtime, options.AutoplaySeed ?? 1, AutoplayPlan.WholeGame) { QuitWhenFinished = true } : null;
+        var bot = options.Autoplay
+            ? new Autoplayer(runtime, options.AutoplaySeed ?? 1, AutoplayPlan.WholeGame with { Passes = options.AutoplayPasses }) { QuitWhenFinished = true, SampleSeconds = 10f }
+            : null;
         logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
 
         using var store = SqliteKeyValueStore.Open(paths.SaveFile, logger);
