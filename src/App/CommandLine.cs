@@ -31,6 +31,13 @@ public static class CommandLine
                                 then prints "Autoplay: N levels played, M farm visits, E errors"
                                 (exit 0 only with no errors; --frames stops it early)
           --autoplay-seed N     with --autoplay: the seed of the bot's aim, for a repeatable run
+          --pointer big|system|none
+                                the pointer: a big one the game draws, the system's, or none for a
+                                touch screen (kept, as the parent corner keeps it)
+          --kiosk               kiosk mode: full screen that a child cannot leave; closing, F11 and
+                                quitting go through the parental gate (kept until turned off in
+                                the parent corner)
+          --mute                start with every sound off for this run
           --help                show this text
 
         Keys: F11 full screen, Escape goes back.
@@ -106,6 +113,21 @@ public static class CommandLine
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var file, out error)) return null;
                     options = options with { Screenshot = file };
+                    break;
+                case "--pointer":
+                    if (!TryValue(args, ref i, out var pointer, out error)) return null;
+                    if (!ParentSettings.TryParsePointer(pointer, out var style))
+                    {
+                        error = $"--pointer takes big, system or none, not '{pointer}'.";
+                        return null;
+                    }
+                    options = options with { Pointer = style };
+                    break;
+                case "--kiosk":
+                    options = options with { Kiosk = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };

@@ -1,3 +1,5 @@
+using LittleStable.Game;
+
 namespace LittleStable.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -38,4 +40,13 @@ public sealed record GameOptions
 
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
+
+    /// <summary>The pointer to show (--pointer), kept as the parent corner keeps it; none leaves the kept choice.</summary>
+    public EPointerStyle? Pointer { get; init; }
+
+    /// <summary>Turn kiosk mode on (--kiosk), kept as the parent corner keeps it.</summary>
+    public bool Kiosk { get; init; }
+
+    /// <summary>Start with every sound off for this run (--mute).</summary>
+    public bool Mute { get; init; }
 }

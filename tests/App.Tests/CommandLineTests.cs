@@ -17,10 +17,14 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
         Assert.Equal(new GameOptions(), CommandLine.Parse(Array.Empty<string>(), out _));
         Assert.Equal(new GameOptions { Autoplay = true, AutoplaySeed = 7, Frames = 50 }, CommandLine.Parse(new[] { "--autoplay", "--autoplay-seed", "7", "--frames", "50" }, out _));
+        Assert.Equal(new GameOptions { Pointer = Game.EPointerStyle.Big, Mute = true }, CommandLine.Parse(new[] { "--pointer", "BIG", "--mute" }, out _));
+        Assert.Equal(Game.EPointerStyle.None, CommandLine.Parse(new[] { "--pointer", "none" }, out _)!.Pointer);
     }
 
     [Theory]
     [InlineData("--lang", "fr")]
+    [InlineData("--pointer", "huge")]
+    [InlineData("--pointer")]
     [InlineData("--lang")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]

@@ -28,6 +28,12 @@ public sealed class ParentCorner : PopupController
     /// <summary>The language buttons, in the order of <see cref="ParentSettings.Languages"/>.</summary>
     public Image[] languageButtons = [];
 
+    /// <summary>The pointer buttons, in the order of <see cref="EPointerStyle"/>.</summary>
+    public Image[] pointerButtons = [];
+
+    /// <summary>The kiosk switch's label.</summary>
+    public UiText? kioskText;
+
     /// <summary>The reminders switch's label.</summary>
     public UiText? remindersText;
 
@@ -45,6 +51,15 @@ public sealed class ParentCorner : PopupController
 
     /// <summary>The long text of the text page.</summary>
     public UiText? pageText;
+
+    /// <summary>The page of the children's profiles.</summary>
+    public GameObject? profilesPage;
+
+    /// <summary>Each profile slot's animal picture, dimmed while the slot is free.</summary>
+    public Image[] profilePictures = [];
+
+    /// <summary>Each profile slot's add-or-remove button (none for the first, which always stays).</summary>
+    public Button?[] profileButtons = [];
 
     /// <summary>The scroll view the long text sits in.</summary>
     public ScrollRect? pageScroll;
@@ -102,6 +117,11 @@ public sealed class ParentCorner : PopupController
         {
             languageButtons[i].Color = ParentSettings.Languages[i] == Language ? Chosen : Color.White;
         }
+        for (int i = 0; i < pointerButtons.Length; i++)
+        {
+            pointerButtons[i].Color = (EPointerStyle)i == ParentSettings.Pointer ? Chosen : Color.White;
+        }
+        if (kioskText is not null) kioskText.Text = Table.Get(ParentSettings.Kiosk ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (remindersText is not null) remindersText.Text = Table.Get(ParentSettings.RemindersEnabled ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (playTimeText is not null)
         {
@@ -128,6 +148,20 @@ public sealed class ParentCorner : PopupController
         if (ParentSettings.Languages[index] == Language) return;
         ParentSettings.SetLanguage(GameObject.Runtime, ParentSettings.Languages[index], voiceController);
         reloadOnClose = true;
+        Refresh();
+    }
+
+    /// <summary>Keeps the pointer style; it shows from the next frame.</summary>
+    public void ChoosePointer(EPointerStyle style)
+    {
+        ParentSettings.Pointer = style;
+        Refresh();
+    }
+
+    /// <summary>Turns kiosk mode on or off; the window follows from the next frame.</summary>
+    public void ToggleKiosk()
+    {
+        ParentSettings.Kiosk = !ParentSettings.Kiosk;
         Refresh();
     }
 
@@ -161,6 +195,39 @@ public sealed class ParentCorner : PopupController
         }
     }
 
+    /// <summary>Shows the children's profiles.</summary>
+    public void ShowProfiles()
+    {
+        ShowPage(profilesPage);
+        RefreshProfiles();
+    }
+
+    /// <summary>Adds a free profile slot, or removes a used one (its save kept aside).</summary>
+    public void ToggleProfile(int slot)
+    {
+        var profiles = ProfileSaves.Of(GameObject.Runtime);
+        if (profiles.Slots.Contains(slot)) profiles.Remove(GameObject.Runtime, slot);
+        else profiles.Add();
+        RefreshProfiles();
+    }
+
+    private void RefreshProfiles()
+    {
+        var profiles = ProfileSaves.Of(GameObject.Runtime);
+        bool canChange = profiles.DataDirectory is not null;
+        for (int slot = 0; slot < profilePictures.Length; slot++)
+        {
+            bool used = profiles.Slots.Contains(slot);
+            profilePictures[slot].Color = Color.White.WithAlpha(used ? 1f : 0.35f);
+            if (slot >= profileButtons.Length || profileButtons[slot] is not Button button) continue;
+            // Slots fill in order, so only the first free one offers to add.
+            bool firstFree = !used && Enumerable.Range(1, slot - 1).All(profiles.Slots.Contains);
+            button.GameObject.SetActive(canChange && (used || firstFree));
+            var label = button.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
+            if (label is not null) label.Text = Table.Get(used ? "ID_PARENT_REMOVE" : "ID_PARENT_ADD", Language);
+        }
+    }
+
     /// <summary>Shows the local analytics file in plain words.</summary>
     public void ShowRecords() => ShowText(RecordedEventsText.Describe(AnalyticsEventLog.Of(GameObject.Runtime).FilePath, Table, Language));
 
@@ -187,6 +254,6 @@ public sealed class ParentCorner : PopupController
 
     private void ShowPage(GameObject? page)
     {
-        foreach (var each in new[] { mainPage, resetPage, textPage }) each?.SetActive(each == page);
+        foreach (var each in new[] { mainPage, resetPage, textPage, profilesPage }) each?.SetActive(each == page);
     }
 }
