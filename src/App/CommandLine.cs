@@ -20,7 +20,7 @@ public static class CommandLine
           --dev                 development build: real-time intervals count minutes, cheats on
           --lang en|es          language of texts and voices (default: the system language)
           --data-dir DIR        keep saves and logs in DIR (default: $XDG_DATA_HOME/little-stable)
-          --windowed            start in a window (the default)
+          --windowed            start in a window (default: as the game was last left)
           --fullscreen          start in full screen (F11 switches at any time)
           --msaa                smooth edges with 4x multisampling (ignored on a software renderer)
           --scene N|NAME        open the scene with this build index or name
@@ -32,6 +32,13 @@ public static class CommandLine
                                 (exit 0 only with no errors; --frames stops it early)
           --autoplay-seed N     with --autoplay: the seed of the bot's aim, for a repeatable run
           --autoplay-passes N   with --autoplay: play the whole game N times in a row (a soak)
+          --pointer big|system|none
+                                the pointer: a big one the game draws, the system's, or none for a
+                                touch screen (kept, as the parent corner keeps it)
+          --kiosk               kiosk mode: full screen that a child cannot leave; closing, F11 and
+                                quitting go through the parental gate (kept until turned off in
+                                the parent corner)
+          --mute                start with every sound off for this run
           --help                show this text
 
         Keys: F11 full screen, Escape goes back.
@@ -107,6 +114,21 @@ public static class CommandLine
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var file, out error)) return null;
                     options = options with { Screenshot = file };
+                    break;
+                case "--pointer":
+                    if (!TryValue(args, ref i, out var pointer, out error)) return null;
+                    if (!ParentSettings.TryParsePointer(pointer, out var style))
+                    {
+                        error = $"--pointer takes big, system or none, not '{pointer}'.";
+                        return null;
+                    }
+                    options = options with { Pointer = style };
+                    break;
+                case "--kiosk":
+                    options = options with { Kiosk = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };

@@ -1,3 +1,5 @@
+using LittleStable.Game;
+
 namespace LittleStable.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -12,8 +14,8 @@ public sealed record GameOptions
     /// <summary>Where saves (and the log) are kept, or null for the user's data directory.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Start in full screen (false: windowed).</summary>
-    public bool Fullscreen { get; init; }
+    /// <summary>Start in full screen (true) or in a window (false); null keeps the choice the game remembers.</summary>
+    public bool? Fullscreen { get; init; }
 
     /// <summary>Ask for 4× multisampling (never used on a software renderer).</summary>
     public bool Multisampling { get; init; }
@@ -41,4 +43,13 @@ public sealed record GameOptions
 
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
+
+    /// <summary>The pointer to show (--pointer), kept as the parent corner keeps it; none leaves the kept choice.</summary>
+    public EPointerStyle? Pointer { get; init; }
+
+    /// <summary>Turn kiosk mode on (--kiosk), kept as the parent corner keeps it.</summary>
+    public bool Kiosk { get; init; }
+
+    /// <summary>Start with every sound off for this run (--mute).</summary>
+    public bool Mute { get; init; }
 }

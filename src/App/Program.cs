@@ -57,23 +57,30 @@ public static class Program
         services.Store = store;
         services.IsDevelopmentBuild = options.Development;
         if (ClockShift(options, logger) is TimeSpan shift) services.Clock = new ShiftedClock(new SystemClock(), shift);
-        services.SystemLanguage = options.Language ?? SystemLanguage();
+        services.SystemLanguage = options.Language ?? ParentSettings.LanguageIn(store) ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
         NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
         AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
+        if (options.Pointer is EPointerStyle pointer) ParentSettings.SetPointerIn(store, pointer);
+        if (options.Kiosk) ParentSettings.SetKioskIn(store);
+        if (options.Mute) ParentSettings.MuteForRun(runtime);
+        ProfileSaves.Of(runtime).Configure(paths.DataDirectory, store, path => SqliteKeyValueStore.Open(path, logger));
 
         var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
         if (!Directory.Exists(Path.Combine(dataRoot, "art"))) logger.Error("The game's data folder was not found; art will show as placeholders.");
         var art = new ArtLibrary(dataRoot, Path.Combine(paths.CacheDirectory, "art"));
         services.Art = art;
 
+        var remembered = WindowSettings.Load(paths.WindowSettingsFile, logger);
         RaylibWindowHost window;
         try
         {
             window = new RaylibWindowHost(runtime, new WindowOptions
             {
                 Title = TitleScene.GameTitle,
-                Fullscreen = options.Fullscreen,
+                Width = remembered.Width,
+                Height = remembered.Height,
+                Fullscreen = options.Fullscreen ?? remembered.Fullscreen,
                 Multisampling = options.Multisampling,
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
@@ -98,8 +105,14 @@ public static class Program
 
             int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(options.Scene);
             runtime.Scenes.LoadSceneNow(scene);
+            _ = PointerStyleController.Instance;
+            _ = KioskGuard.Instance;
+            _ = PlayTimeClock.Instance;
             window.Run();
-            store.Flush();
+            services.Store?.Flush();
+            if (!ReferenceEquals(services.Store, store)) (services.Store as IDisposable)?.Dispose();
+            var (width, height) = window.WindowedSize;
+            new WindowSettings { Width = width, Height = height, Fullscreen = window.IsFullscreen }.Save(paths.WindowSettingsFile, logger);
             if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
         }
         logger.Info("Little Stable closed.");

@@ -6,8 +6,9 @@ namespace LittleStable.Engine.Raylib;
 /// <summary>
 /// Runs a runtime in a native window: installs the standard systems with raylib's drawing backends,
 /// samples the mouse and keyboard into the runtime's input, reports focus changes, draws through
-/// <see cref="RaylibRenderer"/>, toggles full screen on F11 and opens the sound device (its absence
-/// is logged once and tolerated).
+/// <see cref="RaylibRenderer"/>, toggles full screen on F11 (in kiosk mode keeps it full screen and hands a close to the game) and opens the sound device (its absence
+/// is logged once and tolerated). While the window is minimised or unfocused game time stops and the
+/// loop only looks for window events a few times a second (<see cref="FramePacer"/>).
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
@@ -17,6 +18,15 @@ public sealed class RaylibWindowHost : IDisposable
     private bool audioOpen;
     private bool lastFocus = true;
     private bool firstFrameShown;
+    private readonly FramePacer pacer;
+    private int windowedWidth;
+    private int windowedHeight;
+    private bool silenced;
+    private bool cursorShown = true;
+    private float volumeBeforePause = 1f;
+
+    /// <summary>How long a paused loop sleeps between looks at the window's events.</summary>
+    private const int PausedPollMilliseconds = 100;
 
     /// <summary>
     /// Opens the window (and the sound device) for the runtime and installs its systems. Throws
@@ -26,6 +36,9 @@ public sealed class RaylibWindowHost : IDisposable
     {
         this.runtime = runtime;
         this.options = options;
+        pacer = new FramePacer(options.TargetFps > 0 ? 1f / options.TargetFps : 1 / 60f);
+        windowedWidth = options.Width;
+        windowedHeight = options.Height;
         if (!DisplayProbe.TryFind(out var noDisplay)) throw new NoDisplayException(noDisplay);
         RaylibLog.Route(runtime.Logger);
         OpenWindow(options.Multisampling);
@@ -78,32 +91,61 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>True once the screenshot (if one was asked for) has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>Whether the window fills the screen now.</summary>
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The window's size the last time it was a window (not full screen, not minimised): what a next start opens with.</summary>
+    public (int Width, int Height) WindowedSize => (windowedWidth, windowedHeight);
+
+    /// <summary>True while game time is stopped because the window is minimised or unfocused.</summary>
+    public bool Paused => pacer.Paused;
+
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
         long frame = 0;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        while (!runtime.QuitRequested)
         {
+            if (Raylib_cs.Raylib.WindowShouldClose())
+            {
+                if (!runtime.Services.Kiosk || runtime.Services.CloseRequested is not Action ask) break;
+                ask();
+            }
             frame++;
             bool last = options.Frames > 0 && frame >= options.Frames;
+            if (!last && !pacer.ShouldStep(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized()))
+            {
+                // Nothing is drawn or stepped: sleep, then let the window's events (focus, restore, close) arrive.
+                Silence(true);
+                ReportFocus();
+                Thread.Sleep(PausedPollMilliseconds);
+                Raylib_cs.Raylib.PollInputEvents();
+                continue;
+            }
+            Silence(false);
             Frame(last ? options.ScreenshotPath : null);
             if (last) break;
         }
         runtime.Quit();
     }
 
-    /// <summary>Runs one frame: samples input, steps the runtime, draws and shows it (for callers with their own loop).</summary>
-    public void RunFrame() => Frame(null);
+    /// <summary>Runs one frame: samples input, steps the runtime, draws and shows it (for callers with their own loop), writing it to <paramref name="screenshotPath"/> as a PNG when given.</summary>
+    public void RunFrame(string? screenshotPath = null) => Frame(screenshotPath);
 
     private void Frame(string? screenshotPath)
     {
         SampleInput();
-        if (runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
+        if (runtime.Services.Kiosk ? !IsFullscreen : runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
         UpdateScreenSize();
+        if (runtime.Services.SystemCursorVisible != cursorShown)
+        {
+            cursorShown = runtime.Services.SystemCursorVisible;
+            if (cursorShown) Raylib_cs.Raylib.ShowCursor();
+            else Raylib_cs.Raylib.HideCursor();
+        }
 
         Raylib_cs.Raylib.BeginDrawing();
-        // Frame times are capped so a stall (window drag, debugger) does not fast-forward the game.
-        runtime.Step(Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f));
+        runtime.Step(pacer.StepFor(Raylib_cs.Raylib.GetFrameTime()));
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
         Raylib_cs.Raylib.EndDrawing();
         if (!firstFrameShown)
@@ -146,7 +188,24 @@ public sealed class RaylibWindowHost : IDisposable
             if (RaylibKeys.TryGetKey((KeyboardKey)code, out var key) && !Raylib_cs.Raylib.IsKeyDown((KeyboardKey)code)) input.TapKey(key);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             input.Type(char.ConvertFromUtf32(c));
+        ReportFocus();
+    }
 
+    private void Silence(bool silent)
+    {
+        // Music streams are not refilled while paused, so the device is muted rather than left to repeat a buffer.
+        if (!audioOpen || silent == silenced) return;
+        silenced = silent;
+        if (silent)
+        {
+            volumeBeforePause = Raylib_cs.Raylib.GetMasterVolume();
+            Raylib_cs.Raylib.SetMasterVolume(0f);
+        }
+        else Raylib_cs.Raylib.SetMasterVolume(volumeBeforePause);
+    }
+
+    private void ReportFocus()
+    {
         bool focused = Raylib_cs.Raylib.IsWindowFocused();
         if (focused != lastFocus)
         {
@@ -159,12 +218,18 @@ public sealed class RaylibWindowHost : IDisposable
     {
         runtime.ScreenWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
         runtime.ScreenHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+        if (!IsFullscreen && !Raylib_cs.Raylib.IsWindowMinimized())
+        {
+            windowedWidth = runtime.ScreenWidth;
+            windowedHeight = runtime.ScreenHeight;
+        }
     }
 
-    private static void ToggleFullscreen()
+    private void ToggleFullscreen()
     {
         // Borderless full screen keeps the desktop's mode, so switching is instant and safe on every driver.
         Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
     }
 
     private void WriteScreenshot(string path)

@@ -13,13 +13,18 @@ public class CommandLineTests
             new GameOptions { Development = true, Language = "es", DataDirectory = "/tmp/x", Fullscreen = true, Multisampling = true, Scene = "gallery", Frames = 120, Screenshot = "s.png" },
             options);
         Assert.False(CommandLine.Parse(new[] { "--fullscreen", "--windowed" }, out _)!.Fullscreen);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.Fullscreen);
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
         Assert.Equal(new GameOptions(), CommandLine.Parse(Array.Empty<string>(), out _));
         Assert.Equal(new GameOptions { Autoplay = true, AutoplaySeed = 7, AutoplayPasses = 3, Frames = 50 }, CommandLine.Parse(new[] { "--autoplay", "--autoplay-seed", "7", "--autoplay-passes", "3", "--frames", "50" }, out _));
+        Assert.Equal(new GameOptions { Pointer = Game.EPointerStyle.Big, Mute = true }, CommandLine.Parse(new[] { "--pointer", "BIG", "--mute" }, out _));
+        Assert.Equal(Game.EPointerStyle.None, CommandLine.Parse(new[] { "--pointer", "none" }, out _)!.Pointer);
     }
 
     [Theory]
     [InlineData("--lang", "fr")]
+    [InlineData("--pointer", "huge")]
+    [InlineData("--pointer")]
     [InlineData("--lang")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
@@ -133,6 +138,7 @@ public class CommandLineTests
         var fromFlag = AppPaths.Resolve("/tmp/saves", _ => "/xdg");
         Assert.Equal("/tmp/saves/save.db", fromFlag.SaveFile);
         Assert.Equal("/xdg/little-stable", fromFlag.CacheDirectory);
+        Assert.Equal("/xdg/little-stable/window.json", fromFlag.WindowSettingsFile);
 
         var fromXdg = AppPaths.Resolve(null, name => name == "XDG_DATA_HOME" ? "/data-home" : null);
         Assert.Equal("/data-home/little-stable/save.db", fromXdg.SaveFile);
@@ -140,6 +146,7 @@ public class CommandLineTests
 
         var relativeXdgIgnored = AppPaths.Resolve(null, _ => "relative/dir");
         Assert.EndsWith(Path.Combine(".local", "share", "little-stable", "save.db"), relativeXdgIgnored.SaveFile);
+        Assert.EndsWith(Path.Combine(".config", "little-stable", "window.json"), relativeXdgIgnored.WindowSettingsFile);
     }
 
     [Fact]

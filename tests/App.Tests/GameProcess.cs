@@ -6,7 +6,9 @@ namespace LittleStable.App.Tests;
 /// Runs the built game executable as a child process and collects what it printed. The child's data,
 /// cache and settings folders point into a folder of this user under the system's temporary folder,
 /// so no run touches the player's own save, art cache or settings, even one that forgets --data-dir.
-/// The folder is kept between runs: its art cache then saves rasterising again.
+/// The folder is kept between runs: its art cache then saves rasterising again. Settings (the
+/// remembered window) go to a fresh folder for every run unless the caller names one, so no run
+/// opens the window another run left behind.
 /// </summary>
 internal static class GameProcess
 {
@@ -26,14 +28,14 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var folder in new[] { "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME" })
-            start.Environment[folder] = Path.Combine(Sandbox, folder.ToLowerInvariant());
+        Sandboxed(start);
         if (environment is not null)
             foreach (var (name, value) in environment)
             {
                 if (value is null) start.Environment.Remove(name);
                 else start.Environment[name] = value;
             }
+        string ownConfig = start.Environment["XDG_CONFIG_HOME"]!;
         start.ArgumentList.Add(game);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
@@ -44,6 +46,7 @@ internal static class GameProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The game did not exit.");
         }
+        if (environment?.ContainsKey("XDG_CONFIG_HOME") != true) Directory.Delete(ownConfig, recursive: true);
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
@@ -57,6 +60,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        Sandboxed(start);
         start.ArgumentList.Add(game);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var output = new System.Text.StringBuilder();
@@ -69,6 +73,14 @@ internal static class GameProcess
         return (process, () => { lock (output) return output.ToString(); });
     }
 
+    private static void Sandboxed(ProcessStartInfo start)
+    {
+        foreach (var folder in new[] { "XDG_DATA_HOME", "XDG_CACHE_HOME" })
+            start.Environment[folder] = Path.Combine(Sandbox, folder.ToLowerInvariant());
+        start.Environment["XDG_CONFIG_HOME"] = TempDirectory();
+    }
+
+    /// <summary>A fresh, empty folder under the system's temporary folder.</summary>
     public static string TempDirectory()
     {
         string dir = Path.Combine(Path.GetTempPath(), "ls-app-" + Guid.NewGuid().ToString("N"));
