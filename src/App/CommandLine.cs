@@ -31,6 +31,7 @@ public static class CommandLine
                                 then prints "Autoplay: N levels played, M farm visits, E errors"
                                 (exit 0 only with no errors; --frames stops it early)
           --autoplay-seed N     with --autoplay: the seed of the bot's aim, for a repeatable run
+          --autoplay-passes N   with --autoplay: play the whole game N times in a row (a soak)
           --pointer big|system|none
                                 the pointer: a big one the game draws, the system's, or none for a
                                 touch screen (kept, as the parent corner keeps it)
@@ -141,6 +142,15 @@ public static class CommandLine
                     }
                     options = options with { AutoplaySeed = seed };
                     break;
+                case "--autoplay-passes":
+                    if (!TryValue(args, ref i, out var passText, out error)) return null;
+                    if (!int.TryParse(passText, NumberStyles.None, CultureInfo.InvariantCulture, out int passes) || passes <= 0)
+                    {
+                        error = $"--autoplay-passes takes a positive whole number, not '{passText}'.";
+                        return null;
+                    }
+                    options = options with { AutoplayPasses = passes };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;
@@ -152,9 +162,9 @@ public static class CommandLine
             error = "--screenshot needs --frames N.";
             return null;
         }
-        if (options.AutoplaySeed is not null && !options.Autoplay)
+        if ((options.AutoplaySeed is not null || options.AutoplayPasses != 1) && !options.Autoplay)
         {
-            error = "--autoplay-seed needs --autoplay.";
+            error = "--autoplay-seed and --autoplay-passes need --autoplay.";
             return null;
         }
         if (options.Autoplay && (options.Level is not null || options.Scene is not null))

@@ -38,6 +38,9 @@ public sealed record GameOptions
     /// <summary>The bot's seed (null: a fixed default).</summary>
     public int? AutoplaySeed { get; init; }
 
+    /// <summary>How many times the bot plays the whole game in a row.</summary>
+    public int AutoplayPasses { get; init; } = 1;
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
 

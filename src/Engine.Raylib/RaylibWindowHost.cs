@@ -129,8 +129,8 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Quit();
     }
 
-    /// <summary>Runs one frame: samples input, steps the runtime, draws and shows it (for callers with their own loop).</summary>
-    public void RunFrame() => Frame(null);
+    /// <summary>Runs one frame: samples input, steps the runtime, draws and shows it (for callers with their own loop), writing it to <paramref name="screenshotPath"/> as a PNG when given.</summary>
+    public void RunFrame(string? screenshotPath = null) => Frame(screenshotPath);
 
     private void Frame(string? screenshotPath)
     {
