@@ -16,7 +16,7 @@ internal static class SceneCases
     /// <summary>The scenes, in the order the bench runs them.</summary>
     public static IReadOnlyList<SceneCase> All { get; } =
     [
-        new("title", "start-up screen", (r, _) => r.Scenes.LoadSceneNow(GameScenes.Startup)),
+        new("title", "start-up screen", OpenStartup),
         new("map", "world map", (r, _) => r.Scenes.LoadSceneNow(GameScenes.Map)),
         Level("wounds", "treating wounds", E_Level_ID.Level1, 0),
         Level("flies", "chasing flies", E_Level_ID.Level1, 1),
@@ -36,6 +36,14 @@ internal static class SceneCases
         new("horse", "a horse's screen on the farm", OpenHorseScreen),
         new("gallery", "the engine's gallery", (r, _) => r.Scenes.LoadSceneNow(GalleryScene.BuildIndex)),
     ];
+
+    private static void OpenStartup(Runtime runtime, Action<int> run)
+    {
+        runtime.Scenes.LoadSceneNow(GameScenes.Startup);
+        run(1);
+        // The start-up screen moves on to the map a second after it opens; the bench keeps it up.
+        runtime.FindObjectOfType<SceneLoader>()?.StopAllRoutines();
+    }
 
     private static SceneCase Level(string name, string shows, E_Level_ID level, int minigame) =>
         new(name, shows, (runtime, run) => OpenMinigame(runtime, run, level, minigame));
