@@ -27,6 +27,18 @@ public static class CommandLine
           --level ID            play this level: 0-41 (the regular levels) or 1000-1011 (mini events)
           --frames N            run N frames, then exit
           --screenshot FILE     with --frames: write the window to FILE (PNG) after the last frame
+          --autoplay            a bot plays every level, bonus event and the farm with the pointer,
+                                then prints "Autoplay: N levels played, M farm visits, E errors"
+                                (exit 0 only with no errors; --frames stops it early)
+          --autoplay-seed N     with --autoplay: the seed of the bot's aim, for a repeatable run
+          --autoplay-passes N   with --autoplay: play the whole game N times in a row (a soak)
+          --pointer big|system|none
+                                the pointer: a big one the game draws, the system's, or none for a
+                                touch screen (kept, as the parent corner keeps it)
+          --kiosk               kiosk mode: full screen that a child cannot leave; closing, F11 and
+                                quitting go through the parental gate (kept until turned off in
+                                the parent corner)
+          --mute                start with every sound off for this run
           --help                show this text
 
         Keys: F11 full screen, Escape goes back.
@@ -103,6 +115,42 @@ public static class CommandLine
                     if (!TryValue(args, ref i, out var file, out error)) return null;
                     options = options with { Screenshot = file };
                     break;
+                case "--pointer":
+                    if (!TryValue(args, ref i, out var pointer, out error)) return null;
+                    if (!ParentSettings.TryParsePointer(pointer, out var style))
+                    {
+                        error = $"--pointer takes big, system or none, not '{pointer}'.";
+                        return null;
+                    }
+                    options = options with { Pointer = style };
+                    break;
+                case "--kiosk":
+                    options = options with { Kiosk = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--autoplay-seed":
+                    if (!TryValue(args, ref i, out var seedText, out error)) return null;
+                    if (!int.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--autoplay-seed takes a whole number, not '{seedText}'.";
+                        return null;
+                    }
+                    options = options with { AutoplaySeed = seed };
+                    break;
+                case "--autoplay-passes":
+                    if (!TryValue(args, ref i, out var passText, out error)) return null;
+                    if (!int.TryParse(passText, NumberStyles.None, CultureInfo.InvariantCulture, out int passes) || passes <= 0)
+                    {
+                        error = $"--autoplay-passes takes a positive whole number, not '{passText}'.";
+                        return null;
+                    }
+                    options = options with { AutoplayPasses = passes };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;
@@ -112,6 +160,16 @@ public static class CommandLine
         if (options.Screenshot is not null && options.Frames == 0)
         {
             error = "--screenshot needs --frames N.";
+            return null;
+        }
+        if ((options.AutoplaySeed is not null || options.AutoplayPasses != 1) && !options.Autoplay)
+        {
+            error = "--autoplay-seed and --autoplay-passes need --autoplay.";
+            return null;
+        }
+        if (options.Autoplay && (options.Level is not null || options.Scene is not null))
+        {
+            error = "--autoplay starts from the start-up screen; leave out --scene and --level.";
             return null;
         }
         if (options.Level is not null && options.Scene is not null)

@@ -9,6 +9,7 @@ namespace LittleStable.Engine.Raylib;
 internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<int, (Texture2D Gpu, int Version, WeakReference<LittleStable.Engine.Texture> Source)> uploaded = new();
+    private readonly List<int> released = new();
     private int framesSinceSweep;
     private byte[] staging = [];
 
@@ -68,12 +69,15 @@ internal sealed class RaylibTextures : IDisposable
     {
         if (++framesSinceSweep < 300) return;
         framesSinceSweep = 0;
-        foreach (var (id, entry) in uploaded.ToArray())
+        // The dead are listed first and removed after, so the sweep copies nothing.
+        foreach (var (id, entry) in uploaded)
         {
             if (entry.Source.TryGetTarget(out _)) continue;
             Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
-            uploaded.Remove(id);
+            released.Add(id);
         }
+        foreach (var id in released) uploaded.Remove(id);
+        released.Clear();
     }
 
     public void Dispose()

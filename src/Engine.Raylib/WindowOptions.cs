@@ -29,4 +29,7 @@ public sealed class WindowOptions
 
     /// <summary>Where to write the window as a PNG after the last frame, when set.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Drives the pointer in place of the mouse, when set (the keyboard still counts).</summary>
+    public IInputDriver? InputDriver { get; init; }
 }

@@ -9,6 +9,7 @@ public sealed class MainThreadContext : SynchronizationContext
     private readonly object gate = new();
     private List<(SendOrPostCallback Callback, object? State)> queue = new();
     private List<(SendOrPostCallback Callback, object? State)> running = new();
+    private List<(SendOrPostCallback Callback, object? State)>? spare;
 
     /// <inheritdoc />
     public override void Post(SendOrPostCallback d, object? state)
@@ -44,7 +45,8 @@ public sealed class MainThreadContext : SynchronizationContext
     {
         if (running.Count == 0) return;
         var batch = running;
-        running = new List<(SendOrPostCallback Callback, object? State)>();
+        running = spare ?? new List<(SendOrPostCallback Callback, object? State)>();
+        spare = null;
         foreach (var (callback, state) in batch)
         {
             try
@@ -56,5 +58,8 @@ public sealed class MainThreadContext : SynchronizationContext
                 log.Error($"Main-thread continuation failed: {ex}");
             }
         }
+        // Work awaited every frame (a fade, say) would otherwise cost a new list each frame.
+        batch.Clear();
+        spare = batch;
     }
 }

@@ -19,7 +19,7 @@ public readonly struct NextFrame
         {
             var runtime = Runtime.Current;
             if (runtime is null) continuation();
-            else runtime.MainThread.Post(_ => continuation(), null);
+            else runtime.MainThread.Post(static state => ((Action)state!)(), continuation);
         }
 
         /// <summary>Nothing to return.</summary>

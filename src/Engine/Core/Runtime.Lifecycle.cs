@@ -6,6 +6,8 @@ public sealed partial class Runtime
     private readonly List<Component> startQueue = new();
     private readonly List<Component> pendingCreate = new();
     private readonly List<object> pendingDestroys = new();
+    private readonly Stack<List<Component>> componentSnapshots = new();
+    private readonly Stack<List<Transform>> childSnapshots = new();
     private int buildDepth;
 
     /// <summary>
@@ -110,21 +112,68 @@ public sealed partial class Runtime
     private void ActivateSubtree(GameObject go)
     {
         if (!go.ActiveInHierarchy) return;
-        foreach (var component in go.Components.ToArray())
+        var components = TakeSnapshot(componentSnapshots, go.Components);
+        try
         {
-            if (!go.ActiveInHierarchy) return;
-            Activate(component);
+            foreach (var component in components)
+            {
+                if (!go.ActiveInHierarchy) return;
+                Activate(component);
+            }
         }
-        foreach (var child in go.Transform.Children.ToArray()) ActivateSubtree(child.GameObject);
+        finally
+        {
+            GiveBack(componentSnapshots, components);
+        }
+        var children = TakeSnapshot(childSnapshots, go.Transform.Children);
+        try
+        {
+            foreach (var child in children) ActivateSubtree(child.GameObject);
+        }
+        finally
+        {
+            GiveBack(childSnapshots, children);
+        }
     }
 
     private void DeactivateSubtree(GameObject go)
     {
         Routines.StopAllOn(go);
-        foreach (var component in go.Components.ToArray())
-            if (component.EnableCalled) CallDisable(component);
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) DeactivateSubtree(child.GameObject);
+        var components = TakeSnapshot(componentSnapshots, go.Components);
+        try
+        {
+            foreach (var component in components)
+                if (component.EnableCalled) CallDisable(component);
+        }
+        finally
+        {
+            GiveBack(componentSnapshots, components);
+        }
+        var children = TakeSnapshot(childSnapshots, go.Transform.Children);
+        try
+        {
+            foreach (var child in children)
+                if (child.GameObject.ActiveSelf) DeactivateSubtree(child.GameObject);
+        }
+        finally
+        {
+            GiveBack(childSnapshots, children);
+        }
+    }
+
+    // Objects switched on and off in steady play (pooled particles, hints) would otherwise make two
+    // arrays each time. Each walk takes its own copy, as enable hooks may switch other objects.
+    private static List<T> TakeSnapshot<T>(Stack<List<T>> spare, IReadOnlyList<T> items)
+    {
+        var copy = spare.Count > 0 ? spare.Pop() : new List<T>();
+        for (int i = 0; i < items.Count; i++) copy.Add(items[i]);
+        return copy;
+    }
+
+    private static void GiveBack<T>(Stack<List<T>> spare, List<T> copy)
+    {
+        copy.Clear();
+        spare.Push(copy);
     }
 
     private static void CollectSubtree(GameObject go, List<Component> into)

@@ -38,10 +38,17 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The pointer's position in window pixels.</summary>
     public Vector2 Pointer => Runtime.Input.PointerPosition;
 
+    /// <summary>Drives the pointer before every frame instead of the scripted calls, when set.</summary>
+    public IInputDriver? InputDriver { get; set; }
+
     /// <summary>Runs frames.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Runtime.Step(FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            InputDriver?.Drive(Runtime.Input);
+            Runtime.Step(FrameTime);
+        }
     }
 
     /// <summary>Runs as many frames as cover the given seconds of real time (at least one).</summary>

@@ -41,7 +41,8 @@ public sealed class RoutineScheduler
 
     internal void StopAllOn(GameObject go)
     {
-        foreach (var component in go.Components) StopAll(component);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) StopAll(components[i]);
     }
 
     /// <summary>Resumes routines waiting a frame, seconds, a condition or another routine.</summary>

@@ -7,7 +7,7 @@ namespace LittleStable.Engine;
 /// synced before the call returns (a group of writes as one transaction). Failures are logged and
 /// answered with defaults or a false return, never thrown. Use it from one thread (the game loop).
 /// </summary>
-public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
+public sealed partial class SqliteKeyValueStore : IKeyValueStore, IStoreBackup, IDisposable
 {
     private const string IntType = "int";
     private const string FloatType = "float";
@@ -75,6 +75,34 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public string? ReadOnlySource { get; }
 
     private Logger Output => logger ?? Log.Current;
+
+    /// <summary>
+    /// Copies the whole database through SQLite's online backup, so the copy is consistent even
+    /// while the game keeps the store open; an existing file at the path is never overwritten.
+    /// </summary>
+    public bool CopyTo(string path)
+    {
+        if (disposed) return false;
+        try
+        {
+            if (File.Exists(path))
+            {
+                Output.Error($"Not copying the save to {path}: a file is already there.");
+                return false;
+            }
+            using (var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString()))
+            {
+                target.Open();
+                connection.BackupDatabase(target);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Output.Error($"Could not copy the save to {path}: {e.Message}");
+            return false;
+        }
+    }
 
     private string Location => Path ?? "memory";
 

@@ -5,14 +5,16 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// Builds the consent panel template "PanelConsent": a dimmed screen with a card asking a grown-up,
-/// a big green yes and a big red no.
+/// a big green yes, a big coral no, and the privacy and terms pages behind the parental gate.
 /// </summary>
 public static class ConsentPanel
 {
-    private static readonly Dictionary<string, (string Title, string Body, string Yes, string No)> Texts = new()
+    private static readonly Dictionary<string, (string Title, string Body, string Yes, string No, string Privacy, string Terms)> Texts = new()
     {
-        ["en"] = ("For grown-ups", "May Little Stable keep notes on how the game is played? The notes stay on this computer and are never sent anywhere.", "Yes", "No"),
-        ["es"] = ("Para los mayores", "¿Puede Little Stable guardar notas sobre cómo se juega? Las notas se quedan en este ordenador y nunca se envían a ningún sitio.", "Sí", "No"),
+        ["en"] = ("For grown-ups", "May Little Stable keep notes on how the game is played? The notes stay on this computer and are never sent anywhere.",
+            "Yes", "No", "Privacy", "Terms"),
+        ["es"] = ("Para los mayores", "¿Puede Little Stable guardar notas sobre cómo se juega? Las notas se quedan en este ordenador y nunca se envían a ningún sitio.",
+            "Sí", "No", "Privacidad", "Condiciones"),
     };
 
     /// <summary>The panel template, under the name the consent check loads it by.</summary>
@@ -31,8 +33,8 @@ public static class ConsentPanel
         var dim = UiFactory.CreatePanel(root.Transform, null, Color.FromHex("#2b1a14").WithAlpha(0.6f), 0f, "Dim");
         dim.RaycastTarget = true;
 
-        var card = UiFactory.CreateImage(root.Transform, SlicedPanel(), new Vector2(1160, 760), "Card");
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 760));
+        var card = UiFactory.CreateImage(root.Transform, UiKit.Card(), new Vector2(1160, 880), "Card");
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 880));
 
         FarmArt.Picture(card.Transform, Sprites.Load("art/icons/heart.svg"), new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(130, 130), "Heart");
         var title = FarmArt.Label(card.Transform, texts.Title, 64f, new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(1000, 90), "Title");
@@ -41,10 +43,14 @@ public static class ConsentPanel
         body.Bold = false;
         body.Color = GamePalette.Outline;
 
-        var yes = Answer(card.Transform, "art/icons/check.svg", "art/ui/button_wide_yes.svg", texts.Yes, new Vector2(-230, 130), audio, "ConsentYes");
+        var yes = Answer(card.Transform, "art/icons/check.svg", "art/ui/button_wide_yes.svg", texts.Yes, new Vector2(-230, 290), audio, "ConsentYes");
         yes.OnClick.AddListener(dialog.ConsentOK);
-        var no = Answer(card.Transform, "art/icons/close.svg", "art/ui/button_wide_no.svg", texts.No, new Vector2(230, 130), audio, "ConsentNo");
+        var no = Answer(card.Transform, "art/icons/close.svg", "art/ui/button_wide_no.svg", texts.No, new Vector2(230, 290), audio, "ConsentNo");
         no.OnClick.AddListener(dialog.ConsentKO);
+
+        Link(card.Transform, texts.Privacy, new Vector2(-230, 130), audio, "PrivacyPolicy").OnClick.AddListener(dialog.ShowPrivacyPolicy);
+        Link(card.Transform, texts.Terms, new Vector2(230, 130), audio, "TermsOfService").OnClick.AddListener(dialog.ShowTermsOfService);
+        dialog.parentalGate = PopupScreens.Gate(runtime, root.Transform);
         return root;
     }
 
@@ -62,12 +68,17 @@ public static class ConsentPanel
         return button;
     }
 
-    private static Sprite SlicedPanel()
+    private static Button Link(Transform parent, string label, Vector2 position, GameAudioRig audio, string name)
     {
-        var panel = Sprites.Load("art/ui/panel.svg");
-        float scale = panel.Rect.Width / 600f;
-        // The panel's art keeps its corners, stitching and shadow band inside these edges.
-        return new Sprite(panel.Texture, panel.Rect, panel.Pivot, panel.PixelsPerUnit, "panel-sliced",
-            new SpriteBorder((int)(64 * scale), (int)(76 * scale), (int)(64 * scale), (int)(64 * scale)));
+        var size = new Vector2(340, 120);
+        var button = UiFactory.CreateButton(parent, Sprites.Load("art/ui/button_wide.svg"), label, size, name: name);
+        button.GameObject.RectTransform!.Place(new Vector2(0.5f, 0f), position, size);
+        var text = button.GetComponentInChildren<UiText>()!;
+        text.FontSize = 42f;
+        text.Color = UiKit.Cream;
+        text.OutlineColor = UiKit.Ink;
+        text.OutlineWidth = 4f;
+        audio.AddButtonClick(button);
+        return button;
     }
 }

@@ -65,6 +65,7 @@ public sealed class GameAudioRig
     {
         var initializer = new GameObject("GameInitializer").AddComponent<GameInitializer>();
         initializer._masterVolumeChannel = MasterVolumeChannel;
+        initializer._audioManager = Manager;
         initializer._musicChannel = MusicChannel;
         initializer._music = Data.Clip(musicClipName);
         initializer._audioConfiguration = Data.Configuration(MusicConfigurationName);

@@ -5,7 +5,8 @@ namespace LittleStable.Game;
 
 /// <summary>
 /// Builds the start-up scene: the farm backdrop, drifting clouds, the horse, the game's name and its
-/// music, and the loader that unlocks the levels, pays the weekly reward and moves on to the map.
+/// music, the children's pictures when there are several profiles, and the loader that unlocks the
+/// levels, pays the weekly reward and moves on to the map.
 /// </summary>
 public static class TitleScene
 {
@@ -65,5 +66,33 @@ public static class TitleScene
 
         var loader = new GameObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
         loader._sceneID = MapScene.Name;
+        var profiles = ProfileSaves.Of(runtime).Slots;
+        if (profiles.Count > 1) loader.profilePicker = ProfileRow(runtime, profiles);
+    }
+
+    /// <summary>Side of a child's picture button on the start-up screen.</summary>
+    public const float ProfileButtonSize = 260f;
+
+    private static ProfilePicker ProfileRow(Runtime runtime, List<int> slots)
+    {
+        var canvas = UiFactory.CreateCanvas("ProfileCanvas", sortingOrder: 5);
+        var row = GameObject.CreateUI("Profiles", canvas.Transform);
+        float gap = 50f;
+        float width = slots.Count * ProfileButtonSize + (slots.Count - 1) * gap;
+        row.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, ProfileButtonSize * 0.5f + 60), new Vector2(width, ProfileButtonSize));
+        var picker = row.AddComponent<ProfilePicker>();
+        picker.row = row;
+        picker.slots = slots.ToArray();
+        var buttons = new Button[slots.Count];
+        for (int i = 0; i < slots.Count; i++)
+        {
+            buttons[i] = UiKit.RoundButton(runtime, row.Transform, ProfileSaves.PicturePath(slots[i]), ProfileButtonSize, new Vector2(0f, 0.5f),
+                new Vector2(ProfileButtonSize * 0.5f + i * (ProfileButtonSize + gap), 0), $"Profile_{ProfileSaves.Animals[slots[i]]}");
+            // The animal fills most of the button so each child finds their own at a glance.
+            var icon = buttons[i].Transform.Find("Icon")?.GameObject.RectTransform;
+            if (icon is not null) icon.Size = new Vector2(ProfileButtonSize * 0.82f, ProfileButtonSize * 0.82f);
+        }
+        picker.buttons = buttons;
+        return picker;
     }
 }

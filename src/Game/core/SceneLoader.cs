@@ -7,7 +7,7 @@ namespace LittleStable.Game;
 /// <summary>
 /// The start-up scene's loader: hands the consent question to the packages manager, unlocks every
 /// level, and opens the map one second after the consent answer or five seconds after start,
-/// whichever comes first.
+/// whichever comes first (and, with several children's profiles, once one has been picked).
 /// </summary>
 public sealed class SceneLoader : Component, IConsentListener
 {
@@ -25,6 +25,9 @@ public sealed class SceneLoader : Component, IConsentListener
 
     /// <summary>Seconds after the answer at which the map opens.</summary>
     public float answeredWaitSeconds = 1f;
+
+    /// <summary>The children's pictures, when there are several profiles: the map waits for one to be picked.</summary>
+    public ProfilePicker? profilePicker;
 
     /// <summary>Unlocks every level and asks the consent question; the scene's weekly reward pays when it starts, before the map.</summary>
     protected override void OnCreate()
@@ -52,6 +55,13 @@ public sealed class SceneLoader : Component, IConsentListener
     public IEnumerator LoadScene(float secondsDelay)
     {
         yield return Wait.Seconds(secondsDelay);
+        if (profilePicker is not null)
+        {
+            while (!profilePicker.Picked) yield return null;
+            // The picked child's save gets the same start-up as the first one had.
+            var save = SaveGameManager.Instance;
+            save?.SetLevelUnlocked(save.GetMaxLevel());
+        }
         if (!GameObject.Runtime.Scenes.IsLoadPending) GameObject.Runtime.Scenes.LoadScene(_sceneID);
     }
 

@@ -69,7 +69,7 @@ public sealed class FarmHintHand : Component
         foreach (var shelter in shelters)
         {
             if (shelter.ShelterStateField is not (EShelterState.buyAvailable or EShelterState.built)) continue;
-            var control = shelter.buildButton?.buttonStates.FirstOrDefault(s => s.GameObject.ActiveInHierarchy && s.shelterState == shelter.ShelterStateField);
+            var control = ShownControl(shelter);
             if (control?.button is not { } button || button.GameObject.RectTransform is not { } rect) continue;
             var centre = rect.ScreenRect.Center;
             if (!view.Contains(centre))
@@ -85,6 +85,15 @@ public sealed class FarmHintHand : Component
             }
         }
         return best;
+    }
+
+    // A plain loop: this runs every quiet frame.
+    private static BuildButtonState? ShownControl(Shelter shelter)
+    {
+        if (shelter.buildButton is null) return null;
+        foreach (var state in shelter.buildButton.buttonStates)
+            if (state.GameObject.ActiveInHierarchy && state.shelterState == shelter.ShelterStateField) return state;
+        return null;
     }
 
     private void Show(Button target)

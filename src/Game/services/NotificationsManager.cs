@@ -25,8 +25,12 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
         notificationController = GameObject.Runtime.State<Factory>().create?.Invoke();
     }
 
-    /// <summary>Schedules a reminder some hours ahead.</summary>
-    public void SendNotification(string notificationName, int hours) => notificationController?.SendNotification(notificationName, hours);
+    /// <summary>Schedules a reminder some hours ahead, unless a parent turned reminders off.</summary>
+    public void SendNotification(string notificationName, int hours)
+    {
+        if (!ParentSettings.RemindersEnabled) return;
+        notificationController?.SendNotification(notificationName, hours);
+    }
 
     /// <summary>Cancels every scheduled reminder.</summary>
     public void CancellScheduledNotifications() => notificationController?.CancelScheduledNotifications();

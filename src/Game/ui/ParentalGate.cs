@@ -3,9 +3,10 @@ using LittleStable.Engine;
 namespace LittleStable.Game;
 
 /// <summary>
-/// Stands before every web link: a sum written in words ("seven plus five") that a grown-up
-/// answers on big number buttons. A right answer opens the link; a wrong one, or the close button,
-/// closes the gate and opens nothing. Every asking draws a new sum.
+/// Stands before every web link and everything meant for parents: a sum written in words ("seven
+/// plus five") that a grown-up answers on big number buttons. A right answer opens the link or runs
+/// what waits behind the gate; a wrong one, or the close button, closes the gate and opens nothing.
+/// Every asking draws a new sum.
 /// </summary>
 public sealed class ParentalGate : PopupController
 {
@@ -33,6 +34,12 @@ public sealed class ParentalGate : PopupController
     /// <summary>The link key waiting for the answer; none while the gate is closed.</summary>
     public string? pendingLink;
 
+    /// <summary>What runs after the right answer instead of a link; none while the gate is closed.</summary>
+    public Action? pendingAction;
+
+    /// <summary>True while the gate waits for an answer.</summary>
+    public bool IsAsking => pendingLink is not null || pendingAction is not null;
+
     /// <summary>The answer the gate waits for.</summary>
     public int Answer => first + second;
 
@@ -50,7 +57,21 @@ public sealed class ParentalGate : PopupController
     /// <summary>Draws a new sum and shows the gate for the link of a key.</summary>
     public void Ask(string linkKey)
     {
+        pendingAction = null;
         pendingLink = linkKey;
+        DrawSum();
+    }
+
+    /// <summary>Draws a new sum and shows the gate; the right answer runs <paramref name="onPass"/>.</summary>
+    public void AskFor(Action onPass)
+    {
+        pendingLink = null;
+        pendingAction = onPass;
+        DrawSum();
+    }
+
+    private void DrawSum()
+    {
         first = Chance.Range(3, 10);
         second = Chance.Range(3, 10);
         typed = "";
@@ -70,13 +91,21 @@ public sealed class ParentalGate : PopupController
     /// <summary>Takes one digit; once as many digits as the answer has are in, checks them.</summary>
     public void Press(int digit)
     {
-        if (pendingLink is null) return;
+        if (!IsAsking) return;
         typed += digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (answerText is not null) answerText.Text = typed;
         string answer = Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (typed.Length < answer.Length) return;
-        string? link = typed == answer ? pendingLink : null;
+        bool right = typed == answer;
+        string? link = pendingLink;
+        var action = pendingAction;
         Close();
+        if (!right) return;
+        if (action is not null)
+        {
+            action();
+            return;
+        }
         if (link is null) return;
         var url = GameLinks.Of(GameObject.Runtime).Get(link);
         if (url is not null) Application.OpenUrl(url);
@@ -86,6 +115,7 @@ public sealed class ParentalGate : PopupController
     public void Close()
     {
         pendingLink = null;
+        pendingAction = null;
         typed = "";
         HidePopup();
     }

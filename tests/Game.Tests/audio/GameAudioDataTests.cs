@@ -19,7 +19,7 @@ public class GameAudioDataTests
         Assert.Equal(sfx.Concat(music).Order(), data.ClipNames.Order());
         Assert.All(sfx.Concat(music), name => Assert.True(data.Clip(name)?.Length > 0f, name));
         Assert.All(music, name => Assert.True(data.Clip(name)!.Length >= 10f, name));
-        Assert.Equal(["MasterVolume", "MusicVolume", "SFXVolume"], data.Mixer.ExposedParameters.Order());
+        Assert.Equal(["MasterVolume", "MusicVolume", "SFXVolume", "VoiceVolume"], data.Mixer.ExposedParameters.Order());
         Assert.Equal("Music", data.Configuration("MusicConfiguration").OutputAudioMixerGroup?.Name);
         Assert.Equal(0.8f, data.Configuration("UIConfiguration").Volume);
         Assert.Equal(2, data.Cues["RewardCue"].GetClips().Length);

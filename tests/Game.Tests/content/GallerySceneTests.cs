@@ -5,9 +5,9 @@ namespace LittleStable.Game.Tests;
 
 public class GallerySceneTests
 {
-    private static HeadlessHost OpenGallery()
+    private static HeadlessHost OpenGallery(int width = 1280, int height = 720)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(width: width, height: height);
         GameScenes.Register(host.Runtime);
         Assert.Equal(GalleryScene.BuildIndex, host.Runtime.Scenes.IndexOf(GalleryScene.Name));
         host.LoadScene(GalleryScene.BuildIndex);
@@ -94,4 +94,25 @@ public class GallerySceneTests
         Assert.True(scroll.VerticalNormalizedPosition < 0.9f, $"scrolled to {scroll.VerticalNormalizedPosition}");
         Assert.True(bar.Value < value, $"scrollbar at {bar.Value}, was {value}");
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void EveryCardAndEveryUiElementIsInViewAtEveryWindowShape(int width, int height)
+    {
+        using var host = OpenGallery(width, height);
+        var view = Camera.Main!.ViewRect;
+        var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+
+        foreach (var card in host.Runtime.FindObjectsOfType<SpriteRenderer>().Where(r => r.GameObject.Name.StartsWith("Card ", StringComparison.Ordinal)))
+            Assert.True(Inside(view, card.Bounds), $"{card.GameObject.Name} is cut at {width}x{height}");
+        foreach (var item in host.Runtime.GetSystem<UiRenderSystem>()!.LastDrawList)
+            // What scrolls is clipped by its viewport, which must itself be in view.
+            if (item.Source.GameObject.RectTransform is { } rect && item.Source.GetComponentInParent<ScrollRect>() is null)
+                Assert.True(Inside(screen, rect.ScreenRect), $"{item.Source.GameObject.Name} is cut at {width}x{height}: {rect.ScreenRect}");
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
 }

@@ -115,4 +115,25 @@ public class AnalyticsControllerTests
 
         Assert.Equal(["Session_Start"], file.Events().Select(e => e.Name));
     }
+
+    [Theory]
+    [InlineData(E_Level_ID.Level3, true, true)]
+    [InlineData(E_Level_ID.Level7, true, false)]
+    [InlineData(E_Level_ID.Level14, true, true)]
+    [InlineData(E_Level_ID.Level3, false, false)]
+    public void BackOnTheMapALevelThatOpensAMiniEventReportsItsLaunch(E_Level_ID completed, bool unlockedANewLevel, bool reported)
+    {
+        var (host, file) = Start();
+        using var _ = host;
+        using var __ = file;
+        GameScenes.Register(host.Runtime);
+        SaveGameManager.Instance!.SetShowPopupUnlockLevel(unlockedANewLevel);
+        LevelAssets.Of(host.Runtime).SelectLevel(completed);
+
+        host.LoadScene(GameScenes.Map);
+        host.Step(3);
+
+        var launches = file.Events().Where(e => e.Name == "Player_MiniEvents").Select(e => Json(e.Parameters)).ToList();
+        Assert.Equal(reported ? ["""{"z_MiniEventLaunch":"2026-06-01 10:00:00","z_MiniEventComplete":""}"""] : [], launches);
+    }
 }

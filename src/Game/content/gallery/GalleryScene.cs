@@ -43,7 +43,8 @@ public static partial class GalleryScene
     public static void Build(Runtime runtime)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#bfe8f7");
 
         var backdrop = new GameObject("Backdrop");
         var backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
@@ -52,8 +53,12 @@ public static partial class GalleryScene
         backdrop.AddComponent<CoverView>();
 
         var canvas = UiFactory.CreateCanvas("Gallery Canvas");
-        // Match the height like the camera does, so canvas pixels and world units stay in step.
-        canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 1f;
+        // The camera and the canvas fit the board together, so canvas pixels and world units stay in step.
+        var fit = cameraObject.AddComponent<GalleryFit>();
+        fit.board = new Vector2(ReferenceWidth, ReferenceHeight);
+        fit.pixelsPerUnit = PixelsPerUnit;
+        fit.camera = camera;
+        fit.scaler = canvas.GetComponent<CanvasScaler>();
         var ui = canvas.Transform;
 
         var heading = Label(ui, "Little Stable · Gallery", 56f, new Vector2(ReferenceWidth / 2, 46f), new Vector2(1200, 72), bold: true);

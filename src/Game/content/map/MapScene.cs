@@ -6,7 +6,8 @@ namespace LittleStable.Game;
 /// <summary>
 /// Builds the world map: six world pages and the extra page side by side in a horizontal scroll
 /// view, each world with its winding road, seven round level buttons and its mini-event button; the
-/// path icon; the top bar; the level, locked and exit popups; the map's music and voice line.
+/// path icon; the top bar; the level, locked and exit popups; the parent corner behind its gear and
+/// the parental gate; the map's music and voice line.
 /// </summary>
 public static class MapScene
 {
@@ -98,6 +99,11 @@ public static class MapScene
         PopupScreens.LevelPopup(runtime, popups.Transform, channels.PreLevel, assets.LevelData, claim: false);
         PopupScreens.Locked(runtime, popups.Transform, channels.Locked);
         PopupScreens.Exit(runtime, popups.Transform, "");
+
+        var parents = UiFactory.CreateCanvas("ParentCornerCanvas", sortingOrder: 20);
+        var corner = ParentCornerScreen.Build(runtime, parents.Transform);
+        var gate = PopupScreens.Gate(runtime, parents.Transform);
+        ParentCornerScreen.Gear(runtime, overlay.Transform, gate, corner);
     }
 
     // A page's backdrop covers the page whatever the window's shape (the page clips what overflows);

@@ -213,4 +213,57 @@ public class ConsentTests
 
         Assert.False(panel.ActiveSelf);
     }
+
+    [Fact]
+    public void AtStartUpTheDialogWaitsForAnAnswerAndTheMapOpensASecondAfterIt()
+    {
+        var (host, config) = Start(childDirected: false);
+        using var _ = host;
+        using var __ = config;
+        host.LoadScene(GameScenes.Startup);
+        host.StepSeconds(2f);
+        Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
+
+        host.Tap(host.Runtime.Find("ConsentYes")!.RectTransform!.ScreenRect.Center);
+        Assert.True(AdsManagerVDM.Consent);
+        Assert.Equal("KO", Prefs.GetString(Key));
+        host.StepSeconds(0.8f);
+        Assert.Equal(GameScenes.Startup, host.Runtime.Scenes.ActiveScene.BuildIndex);
+        host.StepSeconds(0.3f);
+        Assert.Equal(GameScenes.Map, host.Runtime.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData("PrivacyPolicy", true, "https://example.org/privacy")]
+    [InlineData("TermsOfService", true, "https://example.org/terms")]
+    [InlineData("PrivacyPolicy", false, null)]
+    public void ThePagesOpenOnlyAfterTheParentalGateIsAnswered(string button, bool rightAnswer, string? opened)
+    {
+        var (host, config) = Start(childDirected: false);
+        using var _ = host;
+        using var __ = config;
+        var links = new List<string>();
+        host.Runtime.Services.OpenUrl = links.Add;
+        ConsentDialog.SetPrivacyPolicyURL("https://example.org/privacy");
+        ConsentDialog.SetTermsOfServiceURL("https://example.org/terms");
+        Ask(new Listener());
+        host.Step();
+
+        host.Tap(host.Runtime.Find(button)!.RectTransform!.ScreenRect.Center);
+        host.StepSeconds(0.5f);
+        var gate = ConsentDialog.Instance!.parentalGate!;
+        Assert.True(gate.IsShown);
+        Assert.Empty(links);
+
+        int answer = rightAnswer ? gate.Answer : gate.Answer + 1;
+        foreach (char digit in answer.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            host.Tap(gate.numberButtons[digit - '0'].GameObject.RectTransform!.ScreenRect.Center);
+            host.Step();
+        }
+
+        Assert.Equal(opened is null ? [] : [opened], links);
+        Assert.False(Prefs.HasKey(Key));
+        Assert.True(host.Runtime.Find("ConsentYes") is not null);
+    }
 }

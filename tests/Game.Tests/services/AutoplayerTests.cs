@@ -1,0 +1,28 @@
+using LittleStable.Engine;
+
+namespace LittleStable.Game.Tests;
+
+public class AutoplayerTests
+{
+    [Fact]
+    public void TheBotPlaysTheFirstWorldFromAFreshInstallAndVisitsTheFarmWithoutAFault()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        host.Runtime.MakeCurrent();
+        GameScenes.Register(host.Runtime);
+        var bot = new Autoplayer(host.Runtime, seed: 3, AutoplayPlan.FirstWorld);
+        host.InputDriver = bot;
+        host.LoadScene(GameScenes.Startup);
+
+        Assert.True(host.StepUntil(() => bot.Finished, maxSeconds: 1500f), $"the bot did not finish: {bot.Summary}");
+
+        Assert.True(bot.Errors == 0, string.Join("\n", bot.Faults));
+        // The first world's bonus event is on from the start, so it is played after the seventh level.
+        Assert.Equal(1, bot.MiniEventsPlayed);
+        Assert.Equal(SaveGameManager.LEVELS_PER_MAP + 1, bot.LevelsPlayed);
+        Assert.Equal(1, bot.FarmVisits);
+        Assert.Equal("Autoplay: 8 levels played, 1 farm visits, 0 errors", bot.Summary);
+        for (int id = 0; id < SaveGameManager.LEVELS_PER_MAP; id++) Assert.True(SaveGameManager.Instance!.IsLevelChecked(id), $"level {id + 1} was not saved as done");
+        Assert.Equal(EShelterState.finished, SaveGameManager.Instance!.GetShelterState(0));
+    }
+}
