@@ -31,6 +31,14 @@ public static class CommandLine
                                 then prints "Autoplay: N levels played, M farm visits, E errors"
                                 (exit 0 only with no errors; --frames stops it early)
           --autoplay-seed N     with --autoplay: the seed of the bot's aim, for a repeatable run
+          --autoplay-passes N   with --autoplay: play the whole game N times in a row (a soak)
+          --pointer big|system|none
+                                the pointer: a big one the game draws, the system's, or none for a
+                                touch screen (kept, as the parent corner keeps it)
+          --kiosk               kiosk mode: full screen that a child cannot leave; closing, F11 and
+                                quitting go through the parental gate (kept until turned off in
+                                the parent corner)
+          --mute                start with every sound off for this run
           --help                show this text
 
         Keys: F11 full screen, Escape goes back.
@@ -107,6 +115,21 @@ public static class CommandLine
                     if (!TryValue(args, ref i, out var file, out error)) return null;
                     options = options with { Screenshot = file };
                     break;
+                case "--pointer":
+                    if (!TryValue(args, ref i, out var pointer, out error)) return null;
+                    if (!ParentSettings.TryParsePointer(pointer, out var style))
+                    {
+                        error = $"--pointer takes big, system or none, not '{pointer}'.";
+                        return null;
+                    }
+                    options = options with { Pointer = style };
+                    break;
+                case "--kiosk":
+                    options = options with { Kiosk = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
@@ -119,6 +142,15 @@ public static class CommandLine
                     }
                     options = options with { AutoplaySeed = seed };
                     break;
+                case "--autoplay-passes":
+                    if (!TryValue(args, ref i, out var passText, out error)) return null;
+                    if (!int.TryParse(passText, NumberStyles.None, CultureInfo.InvariantCulture, out int passes) || passes <= 0)
+                    {
+                        error = $"--autoplay-passes takes a positive whole number, not '{passText}'.";
+                        return null;
+                    }
+                    options = options with { AutoplayPasses = passes };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;
@@ -130,9 +162,9 @@ public static class CommandLine
             error = "--screenshot needs --frames N.";
             return null;
         }
-        if (options.AutoplaySeed is not null && !options.Autoplay)
+        if ((options.AutoplaySeed is not null || options.AutoplayPasses != 1) && !options.Autoplay)
         {
-            error = "--autoplay-seed needs --autoplay.";
+            error = "--autoplay-seed and --autoplay-passes need --autoplay.";
             return null;
         }
         if (options.Autoplay && (options.Level is not null || options.Scene is not null))

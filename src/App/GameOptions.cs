@@ -1,3 +1,5 @@
+using LittleStable.Game;
+
 namespace LittleStable.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -36,6 +38,18 @@ public sealed record GameOptions
     /// <summary>The bot's seed (null: a fixed default).</summary>
     public int? AutoplaySeed { get; init; }
 
+    /// <summary>How many times the bot plays the whole game in a row.</summary>
+    public int AutoplayPasses { get; init; } = 1;
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
+
+    /// <summary>The pointer to show (--pointer), kept as the parent corner keeps it; none leaves the kept choice.</summary>
+    public EPointerStyle? Pointer { get; init; }
+
+    /// <summary>Turn kiosk mode on (--kiosk), kept as the parent corner keeps it.</summary>
+    public bool Kiosk { get; init; }
+
+    /// <summary>Start with every sound off for this run (--mute).</summary>
+    public bool Mute { get; init; }
 }

@@ -47,17 +47,23 @@ public static class Program
         using var logFile = new FileLogSink(paths.LogFile);
         logger.AddSink(logFile.Write);
         // The bot listens from here on, so a fault in setting up counts as much as one in play.
-        var bot = options.Autoplay ? new Autoplayer(runtime, options.AutoplaySeed ?? 1, AutoplayPlan.WholeGame) { QuitWhenFinished = true } : null;
+        var bot = options.Autoplay
+            ? new Autoplayer(runtime, options.AutoplaySeed ?? 1, AutoplayPlan.WholeGame with { Passes = options.AutoplayPasses }) { QuitWhenFinished = true, SampleSeconds = 10f }
+            : null;
         logger.Info($"Little Stable starting; saves in {paths.DataDirectory}");
 
         using var store = SqliteKeyValueStore.Open(paths.SaveFile, logger);
         var services = runtime.Services;
         services.Store = store;
         services.IsDevelopmentBuild = options.Development;
+        if (ClockShift(options, logger) is TimeSpan shift) services.Clock = new ShiftedClock(new SystemClock(), shift);
         services.SystemLanguage = options.Language ?? ParentSettings.LanguageIn(store) ?? SystemLanguage();
         services.OpenUrl = url => OpenLink(url, logger);
         NotificationsManager.UseNotificator(runtime, () => new DesktopNotificator(new ProcessCommandRunner(), LocalizationTable.Of(runtime), options.Development));
         AnalyticsEventLog.Of(runtime).Directory = paths.DataDirectory;
+        if (options.Pointer is EPointerStyle pointer) ParentSettings.SetPointerIn(store, pointer);
+        if (options.Kiosk) ParentSettings.SetKioskIn(store);
+        if (options.Mute) ParentSettings.MuteForRun(runtime);
         ProfileSaves.Of(runtime).Configure(paths.DataDirectory, store, path => SqliteKeyValueStore.Open(path, logger));
 
         var dataRoot = LittleStable.Engine.DataDirectory.FindOrDefault(null, Environment.GetEnvironmentVariable(GameSetup.DataVariable));
@@ -99,11 +105,16 @@ public static class Program
 
             int scene = options.Level is int level ? SelectLevel(runtime, level) : ResolveScene(options.Scene);
             runtime.Scenes.LoadSceneNow(scene);
+            _ = PointerStyleController.Instance;
+            _ = KioskGuard.Instance;
+            _ = PlayTimeClock.Instance;
             window.Run();
             services.Store?.Flush();
             if (!ReferenceEquals(services.Store, store)) (services.Store as IDisposable)?.Dispose();
             var (width, height) = window.WindowedSize;
-            new WindowSettings { Width = width, Height = height, Fullscreen = window.IsFullscreen }.Save(paths.WindowSettingsFile, logger);
+            // Kiosk mode holds the window full screen; what is remembered is the family's own choice from outside it.
+            bool fullscreen = runtime.Services.Kiosk ? remembered.Fullscreen : window.IsFullscreen;
+            new WindowSettings { Width = width, Height = height, Fullscreen = fullscreen }.Save(paths.WindowSettingsFile, logger);
             if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
         }
         logger.Info("Little Stable closed.");
@@ -111,6 +122,28 @@ public static class Program
         foreach (var fault in bot.Faults) Console.WriteLine($"Autoplay error: {fault}");
         Console.WriteLine(bot.Summary);
         return bot.Errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>Names the variable that moves the game's clock by whole days in a development build.</summary>
+    public const string ClockShiftVariable = "LITTLE_STABLE_CLOCK_SHIFT_DAYS";
+
+    // Development builds only: a player's game always runs on the machine's own clock.
+    private static TimeSpan? ClockShift(GameOptions options, Logger logger)
+    {
+        string? value = Environment.GetEnvironmentVariable(ClockShiftVariable);
+        if (string.IsNullOrEmpty(value)) return null;
+        if (!options.Development)
+        {
+            logger.Info($"{ClockShiftVariable} is ignored without --dev.");
+            return null;
+        }
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int days) || Math.Abs(days) > 36500)
+        {
+            logger.Info($"{ClockShiftVariable} takes whole days (up to 36500 either way), not '{value}'; the clock is not moved.");
+            return null;
+        }
+        logger.Info($"The clock is moved by {days} days.");
+        return TimeSpan.FromDays(days);
     }
 
     private static int SelectLevel(Runtime runtime, int level)

@@ -6,7 +6,7 @@ namespace LittleStable.Engine.Raylib;
 /// <summary>
 /// Runs a runtime in a native window: installs the standard systems with raylib's drawing backends,
 /// samples the mouse and keyboard into the runtime's input, reports focus changes, draws through
-/// <see cref="RaylibRenderer"/>, toggles full screen on F11 and opens the sound device (its absence
+/// <see cref="RaylibRenderer"/>, toggles full screen on F11 (in kiosk mode keeps it full screen and hands a close to the game) and opens the sound device (its absence
 /// is logged once and tolerated). While the window is minimised or unfocused game time stops and the
 /// loop only looks for window events a few times a second (<see cref="FramePacer"/>).
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class RaylibWindowHost : IDisposable
     private int windowedWidth;
     private int windowedHeight;
     private bool silenced;
+    private bool cursorShown = true;
     private float volumeBeforePause = 1f;
 
     /// <summary>How long a paused loop sleeps between looks at the window's events.</summary>
@@ -103,8 +104,13 @@ public sealed class RaylibWindowHost : IDisposable
     public void Run()
     {
         long frame = 0;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        while (!runtime.QuitRequested)
         {
+            if (Raylib_cs.Raylib.WindowShouldClose())
+            {
+                if (!runtime.Services.Kiosk || runtime.Services.CloseRequested is not Action ask) break;
+                ask();
+            }
             frame++;
             bool last = options.Frames > 0 && frame >= options.Frames;
             if (!last && !pacer.ShouldStep(Raylib_cs.Raylib.IsWindowFocused(), Raylib_cs.Raylib.IsWindowMinimized()))
@@ -129,8 +135,14 @@ public sealed class RaylibWindowHost : IDisposable
     private void Frame(string? screenshotPath)
     {
         SampleInput();
-        if (runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
+        if (runtime.Services.Kiosk ? !IsFullscreen : runtime.Input.IsKeyPressed(Key.F11)) ToggleFullscreen();
         UpdateScreenSize();
+        if (runtime.Services.SystemCursorVisible != cursorShown)
+        {
+            cursorShown = runtime.Services.SystemCursorVisible;
+            if (cursorShown) Raylib_cs.Raylib.ShowCursor();
+            else Raylib_cs.Raylib.HideCursor();
+        }
 
         Raylib_cs.Raylib.BeginDrawing();
         runtime.Step(pacer.StepFor(Raylib_cs.Raylib.GetFrameTime()));

@@ -16,11 +16,15 @@ public class CommandLineTests
         Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.Fullscreen);
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
         Assert.Equal(new GameOptions(), CommandLine.Parse(Array.Empty<string>(), out _));
-        Assert.Equal(new GameOptions { Autoplay = true, AutoplaySeed = 7, Frames = 50 }, CommandLine.Parse(new[] { "--autoplay", "--autoplay-seed", "7", "--frames", "50" }, out _));
+        Assert.Equal(new GameOptions { Autoplay = true, AutoplaySeed = 7, AutoplayPasses = 3, Frames = 50 }, CommandLine.Parse(new[] { "--autoplay", "--autoplay-seed", "7", "--autoplay-passes", "3", "--frames", "50" }, out _));
+        Assert.Equal(new GameOptions { Pointer = Game.EPointerStyle.Big, Mute = true }, CommandLine.Parse(new[] { "--pointer", "BIG", "--mute" }, out _));
+        Assert.Equal(Game.EPointerStyle.None, CommandLine.Parse(new[] { "--pointer", "none" }, out _)!.Pointer);
     }
 
     [Theory]
     [InlineData("--lang", "fr")]
+    [InlineData("--pointer", "huge")]
+    [InlineData("--pointer")]
     [InlineData("--lang")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
@@ -39,6 +43,8 @@ public class CommandLineTests
     [InlineData("--scene", "7")]
     [InlineData("--scene", "sc_level")]
     [InlineData("--autoplay-seed", "3")]
+    [InlineData("--autoplay-passes", "2")]
+    [InlineData("--autoplay", "--autoplay-passes", "0")]
     [InlineData("--autoplay", "--autoplay-seed", "x")]
     [InlineData("--autoplay", "--level", "3")]
     [InlineData("--autoplay", "--scene", "1")]

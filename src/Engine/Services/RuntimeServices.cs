@@ -18,6 +18,15 @@ public sealed class RuntimeServices
     /// <summary>A development build: shorter real-time intervals and the cheat tools.</summary>
     public bool IsDevelopmentBuild { get; set; }
 
+    /// <summary>Kiosk mode: the window stays full screen, F11 does nothing and closing the window only asks <see cref="CloseRequested"/>.</summary>
+    public bool Kiosk { get; set; }
+
+    /// <summary>What a close of the window does in kiosk mode (the game asks a grown-up first); without it the window closes.</summary>
+    public Action? CloseRequested { get; set; }
+
+    /// <summary>Whether the window shows the system's mouse pointer; false when the game draws its own or none.</summary>
+    public bool SystemCursorVisible { get; set; } = true;
+
     /// <summary>The device's language as a two-letter code ("en", "es").</summary>
     public string SystemLanguage { get; set; } = "en";
 

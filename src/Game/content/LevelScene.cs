@@ -48,7 +48,24 @@ public static class LevelScene
         TutorialSteps.BuildLevel(runtime, controller);
 
         ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
+        ReplayVoice(runtime, audio);
         BuildPopups(runtime, assets);
+    }
+
+    /// <summary>Side of the say-it-again button.</summary>
+    public const float ReplayButtonSize = 150f;
+
+    private static void ReplayVoice(Runtime runtime, GameAudioRig audio)
+    {
+        var canvas = UiFactory.CreateCanvas("ReplayVoiceCanvas", sortingOrder: 6);
+        var holder = GameObject.CreateUI("ReplayVoice", canvas.Transform);
+        holder.RectTransform!.Stretch();
+        var button = UiKit.RoundButton(runtime, holder.Transform, "art/icons/voice.svg", ReplayButtonSize, new Vector2(0f, 1f),
+            new Vector2(ReplayButtonSize * 0.5f + 30, -ReplayButtonSize * 0.5f - 30), "ReplayVoiceButton");
+        var replay = holder.AddComponent<ReplayVoiceButton>();
+        replay.voiceChannel = audio.VoiceChannel;
+        replay.button = button;
+        replay.face = button.GameObject;
     }
 
     private static void BuildPopups(Runtime runtime, LevelAssets assets)

@@ -21,10 +21,10 @@ public sealed class GameInitializer : Component
     /// <summary>The manager whose mixer takes the parent's music, effects and voice volumes.</summary>
     public AudioManager? _audioManager;
 
-    /// <summary>Raises the master volume (1 with sound on, 0 with it off), sets the parent's volumes, then asks for the music.</summary>
+    /// <summary>Raises the master volume (1 with sound on, 0 with it off or in a muted run), sets the parent's volumes, then asks for the music.</summary>
     protected override void OnStart()
     {
-        bool audioEnabled = SaveGameManager.Instance?.audioEnabled ?? true;
+        bool audioEnabled = (SaveGameManager.Instance?.audioEnabled ?? true) && !ParentSettings.IsMutedForRun(GameObject.Runtime);
         _masterVolumeChannel?.RaiseEvent(audioEnabled ? 1f : 0f);
         if (_audioManager is not null) ParentSettings.ApplyVolumes(_audioManager);
         _musicChannel?.RaisePlayEvent(_music, _audioConfiguration, false, Vector3.Zero);

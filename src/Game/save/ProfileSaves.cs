@@ -122,12 +122,7 @@ public sealed class ProfileSaves
         var next = slot == 0 ? firstStore : openStore(Path.Combine(DataDirectory, FileName(slot)));
         if (old is not null)
         {
-            foreach (var (key, _) in ParentSettings.Volumes)
-            {
-                if (old.HasKey(key)) next.SetFloat(key, old.GetFloat(key));
-            }
-            if (old.HasKey(ParentSettings.LanguageKey)) next.SetString(ParentSettings.LanguageKey, old.GetString(ParentSettings.LanguageKey));
-            if (old.HasKey(ParentSettings.RemindersKey)) next.SetInt(ParentSettings.RemindersKey, old.GetInt(ParentSettings.RemindersKey));
+            ParentSettings.Copy(old, next);
             old.Flush();
         }
         runtime.Services.Store = next;

@@ -31,16 +31,14 @@ public static class ProgressReset
             return null;
         }
 
-        var floats = ParentSettings.Volumes.Where(v => store.HasKey(v.Key)).Select(v => (v.Key, Value: store.GetFloat(v.Key))).ToList();
-        var strings = new[] { ParentSettings.LanguageKey, PlayTimeClock.RecordKey }.Where(store.HasKey).Select(k => (Key: k, Value: store.GetString(k))).ToList();
-        bool hasReminders = store.HasKey(ParentSettings.RemindersKey);
-        int reminders = store.GetInt(ParentSettings.RemindersKey, 1);
+        var kept = new MemoryKeyValueStore();
+        ParentSettings.Copy(store, kept);
+        string? playTime = store.HasKey(PlayTimeClock.RecordKey) ? store.GetString(PlayTimeClock.RecordKey) : null;
         bool written = store.WriteGroup(() =>
         {
             store.DeleteAll();
-            foreach (var (key, value) in floats) store.SetFloat(key, value);
-            foreach (var (key, value) in strings) store.SetString(key, value);
-            if (hasReminders) store.SetInt(ParentSettings.RemindersKey, reminders);
+            ParentSettings.Copy(kept, store);
+            if (playTime is not null) store.SetString(PlayTimeClock.RecordKey, playTime);
         });
         if (!written)
         {

@@ -28,6 +28,12 @@ public sealed class ParentCorner : PopupController
     /// <summary>The language buttons, in the order of <see cref="ParentSettings.Languages"/>.</summary>
     public Image[] languageButtons = [];
 
+    /// <summary>The pointer buttons, in the order of <see cref="EPointerStyle"/>.</summary>
+    public Image[] pointerButtons = [];
+
+    /// <summary>The kiosk switch's label.</summary>
+    public UiText? kioskText;
+
     /// <summary>The reminders switch's label.</summary>
     public UiText? remindersText;
 
@@ -111,6 +117,11 @@ public sealed class ParentCorner : PopupController
         {
             languageButtons[i].Color = ParentSettings.Languages[i] == Language ? Chosen : Color.White;
         }
+        for (int i = 0; i < pointerButtons.Length; i++)
+        {
+            pointerButtons[i].Color = (EPointerStyle)i == ParentSettings.Pointer ? Chosen : Color.White;
+        }
+        if (kioskText is not null) kioskText.Text = Table.Get(ParentSettings.Kiosk ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (remindersText is not null) remindersText.Text = Table.Get(ParentSettings.RemindersEnabled ? "ID_PARENT_ON" : "ID_PARENT_OFF", Language);
         if (playTimeText is not null)
         {
@@ -137,6 +148,20 @@ public sealed class ParentCorner : PopupController
         if (ParentSettings.Languages[index] == Language) return;
         ParentSettings.SetLanguage(GameObject.Runtime, ParentSettings.Languages[index], voiceController);
         reloadOnClose = true;
+        Refresh();
+    }
+
+    /// <summary>Keeps the pointer style; it shows from the next frame.</summary>
+    public void ChoosePointer(EPointerStyle style)
+    {
+        ParentSettings.Pointer = style;
+        Refresh();
+    }
+
+    /// <summary>Turns kiosk mode on or off; the window follows from the next frame.</summary>
+    public void ToggleKiosk()
+    {
+        ParentSettings.Kiosk = !ParentSettings.Kiosk;
         Refresh();
     }
 

@@ -20,10 +20,15 @@ public sealed class PopupExitController : PopupController
     /// <summary>Sets the scene the confirm button opens.</summary>
     public void SetNextSceneID(string sceneID) => _sceneID = sceneID;
 
-    /// <summary>Opens the set scene, or quits the game when none is set.</summary>
+    /// <summary>Opens the set scene, or quits the game when none is set (in kiosk mode only through the parental gate).</summary>
     public void OnClickExit()
     {
         if (!string.IsNullOrEmpty(_sceneID)) GameObject.Runtime.Scenes.LoadScene(_sceneID);
+        else if (ParentSettings.Kiosk && KioskGuard.Instance is KioskGuard guard)
+        {
+            HidePopup();
+            guard.AskToLeave();
+        }
         else Application.Quit();
     }
 }

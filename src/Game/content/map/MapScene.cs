@@ -105,7 +105,6 @@ public static class MapScene
         var corner = ParentCornerScreen.Build(runtime, parents.Transform);
         var gate = PopupScreens.Gate(runtime, parents.Transform);
         ParentCornerScreen.Gear(runtime, overlay.Transform, gate, corner);
-        _ = PlayTimeClock.Instance;
     }
 
     // A page's backdrop covers the page whatever the window's shape (the page clips what overflows);

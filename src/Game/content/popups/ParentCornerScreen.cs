@@ -16,6 +16,9 @@ public static class ParentCornerScreen
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly string[] VolumeLabels = ["ID_PARENT_MUSIC", "ID_PARENT_EFFECTS", "ID_PARENT_VOICE"];
 
+    // In the order of EPointerStyle.
+    private static readonly string[] PointerLabels = ["ID_PARENT_POINTER_SYSTEM", "ID_PARENT_POINTER_BIG", "ID_PARENT_POINTER_NONE"];
+
     /// <summary>The gear at the bottom-left corner of <paramref name="parent"/>; a two-second hold asks the gate, whose right answer opens the corner.</summary>
     public static HoldToOpenButton Gear(Runtime runtime, Transform parent, ParentalGate gate, ParentCorner corner)
     {
@@ -47,37 +50,54 @@ public static class ParentCornerScreen
         for (int i = 0; i < VolumeLabels.Length; i++)
         {
             int index = i;
-            float y = 280 - i * 105;
+            float y = 300 - i * 90;
             RowLabel(main.Transform, table.Get(VolumeLabels[i]), y);
-            TextButton(runtime, main.Transform, "-", new Vector2(120, 90), new Vector2(60, y), $"VolumeDown{i}", 64).OnClick.AddListener(() => corner.ChangeVolume(index, -ParentCorner.VolumeStep));
+            TextButton(runtime, main.Transform, "-", new Vector2(120, 80), new Vector2(60, y), $"VolumeDown{i}", 64).OnClick.AddListener(() => corner.ChangeVolume(index, -ParentCorner.VolumeStep));
             values[i] = UiKit.Label(main.Transform, "", 46, new Vector2(200, 90), new Vector2(220, y), $"Volume{i}", UiKit.Ink, outlined: false);
-            TextButton(runtime, main.Transform, "+", new Vector2(120, 90), new Vector2(380, y), $"VolumeUp{i}", 64).OnClick.AddListener(() => corner.ChangeVolume(index, ParentCorner.VolumeStep));
+            TextButton(runtime, main.Transform, "+", new Vector2(120, 80), new Vector2(380, y), $"VolumeUp{i}", 64).OnClick.AddListener(() => corner.ChangeVolume(index, ParentCorner.VolumeStep));
         }
         corner.volumeTexts = values;
 
-        RowLabel(main.Transform, table.Get("ID_PARENT_LANGUAGE"), -35);
+        RowLabel(main.Transform, table.Get("ID_PARENT_LANGUAGE"), 30);
         var languages = new Image[ParentSettings.Languages.Length];
         for (int i = 0; i < languages.Length; i++)
         {
             int index = i;
-            var button = TextButton(runtime, main.Transform, ParentSettings.Languages[i] == "en" ? "English" : "Español", new Vector2(260, 90), new Vector2(120 + i * 290, -35), $"Language_{ParentSettings.Languages[i]}");
+            var button = TextButton(runtime, main.Transform, ParentSettings.Languages[i] == "en" ? "English" : "Español", new Vector2(260, 80), new Vector2(120 + i * 290, 30), $"Language_{ParentSettings.Languages[i]}");
             button.OnClick.AddListener(() => corner.ChooseLanguage(index));
             languages[i] = button.GetComponent<Image>()!;
         }
         corner.languageButtons = languages;
 
-        RowLabel(main.Transform, table.Get("ID_PARENT_REMINDERS"), -140);
-        var reminders = TextButton(runtime, main.Transform, "", new Vector2(260, 90), new Vector2(120, -140), "RemindersSwitch");
+        RowLabel(main.Transform, table.Get("ID_PARENT_REMINDERS"), -60);
+        var reminders = TextButton(runtime, main.Transform, "", new Vector2(260, 80), new Vector2(120, -60), "RemindersSwitch");
         reminders.OnClick.AddListener(corner.ToggleReminders);
         corner.remindersText = reminders.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
 
+        var kioskLabel = UiKit.Label(main.Transform, table.Get("ID_PARENT_KIOSK"), 46, new Vector2(300, 80), new Vector2(400, -60), "KioskLabel", UiKit.Ink, outlined: false);
+        kioskLabel.Alignment = TextAnchor.MiddleRight;
+        var kiosk = TextButton(runtime, main.Transform, "", new Vector2(200, 80), new Vector2(670, -60), "KioskSwitch");
+        kiosk.OnClick.AddListener(corner.ToggleKiosk);
+        corner.kioskText = kiosk.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
+
+        RowLabel(main.Transform, table.Get("ID_PARENT_POINTER"), -150);
+        var pointers = new Image[PointerLabels.Length];
+        for (int i = 0; i < PointerLabels.Length; i++)
+        {
+            var style = (EPointerStyle)i;
+            var button = TextButton(runtime, main.Transform, table.Get(PointerLabels[i]), new Vector2(240, 80), new Vector2(110 + i * 260, -150), $"Pointer_{style}");
+            button.OnClick.AddListener(() => corner.ChoosePointer(style));
+            pointers[i] = button.GameObject.GetComponent<Image>()!;
+        }
+        corner.pointerButtons = pointers;
+
         corner.playTimeText = UiKit.Label(main.Transform, "", 40, new Vector2(1400, 70), new Vector2(0, -235), "PlayTime", UiKit.Ink, outlined: false);
         corner.statusText = UiKit.Label(main.Transform, "", 30, new Vector2(1500, 60), new Vector2(0, -295), "Status", UiKit.Ink, outlined: false);
-        var bottom = new Vector2(390, 100);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_CHILDREN"), bottom, new Vector2(-615, -385), "ProfilesButton", 30).OnClick.AddListener(corner.ShowProfiles);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RESET"), bottom, new Vector2(-205, -385), "ResetButton", 30).OnClick.AddListener(corner.AskReset);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RECORDS"), bottom, new Vector2(205, -385), "RecordsButton", 28).OnClick.AddListener(corner.ShowRecords);
-        TextButton(runtime, main.Transform, table.Get("ID_PARENT_LICENCES"), bottom, new Vector2(615, -385), "LicencesButton", 30).OnClick.AddListener(corner.ShowLicences);
+        var bottom = new Vector2(370, 100);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_CHILDREN"), bottom, new Vector2(-600, -385), "ProfilesButton", 30).OnClick.AddListener(corner.ShowProfiles);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RESET"), bottom, new Vector2(-200, -385), "ResetButton", 30).OnClick.AddListener(corner.AskReset);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_RECORDS"), bottom, new Vector2(200, -385), "RecordsButton", 28).OnClick.AddListener(corner.ShowRecords);
+        TextButton(runtime, main.Transform, table.Get("ID_PARENT_LICENCES"), bottom, new Vector2(600, -385), "LicencesButton", 30).OnClick.AddListener(corner.ShowLicences);
 
         var children = Page(card, "ProfilesPage");
         corner.profilesPage = children;

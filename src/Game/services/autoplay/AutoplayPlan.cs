@@ -9,6 +9,9 @@ public sealed record AutoplayPlan
     /// <summary>After the last level of each world: play the world's bonus events that are on, then visit the farm.</summary>
     public bool FarmAfterEveryWorld { get; init; } = true;
 
+    /// <summary>How many times the whole plan is played in a row (a soak plays it many times).</summary>
+    public int Passes { get; init; } = 1;
+
     /// <summary>Seconds to watch the map on arrival before the first tap (the first visit tours it).</summary>
     public float MapSettleSeconds { get; init; } = 6f;
 

@@ -69,9 +69,13 @@ public sealed partial class Autoplayer : IInputDriver
     /// <summary>The closing line of a run.</summary>
     public string Summary => $"Autoplay: {LevelsPlayed} levels played, {FarmVisits} farm visits, {Errors} errors";
 
+    /// <summary>Real seconds between "Autoplay sample" log lines (managed heap, frame time); 0 writes none.</summary>
+    public float SampleSeconds { get; set; }
+
     /// <summary>Advances the bot by one frame and writes its pointer.</summary>
     public void Drive(InputState input)
     {
+        if (SampleSeconds > 0f) Sample();
         if (!Finished) Advance();
         input.MovePointer(pointer);
         input.SetPointerButton(down);
@@ -112,6 +116,21 @@ public sealed partial class Autoplayer : IInputDriver
         if (QuitWhenFinished) runtime.RequestQuit();
     }
 
+    private float sampleElapsed;
+    private int sampleFrames;
+
+    private void Sample()
+    {
+        sampleElapsed += Time.UnscaledDeltaTime;
+        sampleFrames++;
+        if (sampleElapsed < SampleSeconds) return;
+        float frameMs = sampleElapsed * 1000f / sampleFrames;
+        runtime.Logger.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Autoplay sample: managed_bytes={GC.GetTotalMemory(false)} frame_ms={frameMs:0.00} levels={LevelsPlayed} pass={pass}"));
+        sampleElapsed = 0f;
+        sampleFrames = 0;
+    }
+
     private void Listen(LogEntry entry)
     {
         if (entry.Message.StartsWith("Autoplay", StringComparison.Ordinal)) return;
@@ -134,11 +153,23 @@ public sealed partial class Autoplayer : IInputDriver
 
     private int Scene => runtime.Scenes.ActiveScene.BuildIndex;
 
+    private int pass;
+
     private IEnumerator PlayThrough()
     {
         yield return WaitFor(() => Scene == GameScenes.Map && !runtime.Scenes.IsLoadPending, SceneTimeout + 20f, "the map did not open after the start-up");
         if (!lastWait) yield break;
         yield return Seconds(Plan.MapSettleSeconds);
+        for (pass = 1; pass <= Plan.Passes && !routinesGaveUp; pass++)
+        {
+            eventsPlayed.Clear();
+            yield return PlayPass();
+        }
+        runtime.Logger.Info("Autoplay finished its plan.");
+    }
+
+    private IEnumerator PlayPass()
+    {
         foreach (var level in Plan.Levels)
         {
             yield return PlayFromMap(level);
@@ -151,7 +182,6 @@ public sealed partial class Autoplayer : IInputDriver
                 if (routinesGaveUp) yield break;
             }
         }
-        runtime.Logger.Info("Autoplay finished its plan.");
     }
 
     private bool lastWait;
