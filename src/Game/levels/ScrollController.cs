@@ -61,8 +61,9 @@ public sealed class ScrollController : Component, IFTUEStep, IBeginDragHandler, 
         velocityLimit *= viewWidth;
         scrollContentPositions = pages.Select(GetSnapToPositionToBringChildIntoView).ToArray();
         if (!dotFTUETravel) MoveViewToChild(currentWorld);
-        // Without a tutorial in the scene to begin it, the first-visit travel runs on its own.
-        else if (FTUEController.Instance is null) BeginFTUEStep();
+        // Without a running tutorial to begin it (none in the scene, or one already over, as for a
+        // player who skipped it), the first-visit travel runs on its own.
+        else if (FTUEController.Instance is null || TutorialComplete) BeginFTUEStep();
     }
 
     /// <summary>Puts the view on a page at once.</summary>

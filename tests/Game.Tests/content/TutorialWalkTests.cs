@@ -153,6 +153,9 @@ public class TutorialWalkTests
         Assert.True(host.StepUntil(() => Scene(host) == GameScenes.Map, 6f));
         Assert.True(Save.GetIsFTUECompleted());
         Assert.Null(host.Runtime.Find("FTUEShield"));
+        // The tour of the first visit still runs, once, for a player who skipped the tutorial.
+        host.Step(2);
+        Assert.False(Save.GetFirtTimePlayed());
 
         host.LoadScene(GameScenes.Farm);
         host.Step(3);
