@@ -120,13 +120,14 @@ def case_full_disk(base):
     os.makedirs(data)
     subprocess.run(["mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", data], check=True)
     try:
-        with open(os.path.join(data, "filler"), "wb") as f:
-            try:
-                while True:
-                    f.write(b"\0" * 4096)
-                    f.flush()
-            except OSError:
+        fill = os.open(os.path.join(data, "filler"), os.O_WRONLY | os.O_CREAT)
+        try:
+            while os.write(fill, b"\0" * 4096) > 0:
                 pass
+        except OSError:
+            pass
+        finally:
+            os.close(fill)
         code, out = run(data)
         return code == 0 and not crashed(out), f"exit {code}"
     finally:

@@ -34,7 +34,6 @@ public static class LevelScene
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
         cameraObject.AddComponent<PlayAreaCamera>();
 
-        new GameObject(nameof(FTUEController)).AddComponent<FTUEController>();
         new GameObject(nameof(RateUsManager)).AddComponent<RateUsManager>().rateUsPopUpChannel = assets.RateUsPopUpChannel;
 
         var level = new GameObject(nameof(LevelController));
@@ -46,6 +45,7 @@ public static class LevelScene
         controller.currentLevelData = assets.LevelData;
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
+        TutorialSteps.BuildLevel(runtime, controller);
 
         ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
         ReplayVoice(runtime, audio);

@@ -25,4 +25,24 @@ public class AutoplayerTests
         for (int id = 0; id < SaveGameManager.LEVELS_PER_MAP; id++) Assert.True(SaveGameManager.Instance!.IsLevelChecked(id), $"level {id + 1} was not saved as done");
         Assert.Equal(EShelterState.finished, SaveGameManager.Instance!.GetShelterState(0));
     }
+
+    [Fact]
+    public void TheBotPlaysTheWholeGameWithEveryWorldsEventsAndFarmVisitsWithoutAFault()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f, width: 1920, height: 1080, seed: 9);
+        host.Runtime.MakeCurrent();
+        GameScenes.Register(host.Runtime);
+        var bot = new Autoplayer(host.Runtime, seed: 11, AutoplayPlan.WholeGame);
+        host.InputDriver = bot;
+        host.LoadScene(GameScenes.Startup);
+
+        Assert.True(host.StepUntil(() => bot.Finished, maxSeconds: 9000f), $"the bot did not finish: {bot.Summary}");
+
+        Assert.True(bot.Errors == 0, string.Join("\n", bot.Faults));
+        Assert.InRange(bot.MiniEventsPlayed, 1, 6);
+        Assert.Equal(42 + bot.MiniEventsPlayed, bot.LevelsPlayed);
+        Assert.Equal(6, bot.FarmVisits);
+        for (int id = 0; id < 42; id++) Assert.True(SaveGameManager.Instance!.IsLevelChecked(id), $"level {id + 1} was not saved as done");
+        for (int world = 0; world < 6; world++) Assert.Equal(EShelterState.finished, SaveGameManager.Instance!.GetShelterState(world));
+    }
 }

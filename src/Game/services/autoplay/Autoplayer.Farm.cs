@@ -53,11 +53,17 @@ public sealed partial class Autoplayer
     {
         // Before the tutorial is over the horse screen opens by itself once the horse is in.
         yield return WaitFor(() => HorseScreenUp, 3.5f, null);
-        if (!HorseScreenUp && shelter.tamagotchiButton is { } open)
+        // Otherwise a tap on the shelter opens it once the horse has settled in.
+        for (int tries = 0; tries < 3 && !HorseScreenUp && shelter.tamagotchiButton is { } open; tries++)
         {
+            yield return WaitForStill(() => Usable(open.GameObject) ? open.GameObject : null, 5f);
             yield return TapButton(open.GameObject);
-            yield return WaitFor(() => HorseScreenUp, 5f, $"the horse screen of world {shelter.worldIndex + 1} did not open");
-            if (!lastWait) yield break;
+            yield return WaitFor(() => HorseScreenUp, 3f, null);
+        }
+        if (!HorseScreenUp)
+        {
+            Fault($"the horse screen of world {shelter.worldIndex + 1} did not open");
+            yield break;
         }
         yield return Seconds(1.2f);
         var screen = HorseScreen!;
