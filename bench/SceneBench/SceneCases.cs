@@ -4,7 +4,7 @@ using LittleStable.Game;
 namespace LittleStable.Bench;
 
 /// <summary>
-/// Every kind of scene the game has: the start-up screen, the map, one of each minigame kind inside
+/// Every kind of scene the game has: the start-up screen, the map (and its parent corner), one of each minigame kind inside
 /// a real level, the farm, a horse's screen and the engine's gallery. Minigames later in a level are
 /// reached by hiding the ones before them and starting the next, as the level does when one ends.
 /// </summary>
@@ -16,8 +16,9 @@ internal static class SceneCases
     /// <summary>The scenes, in the order the bench runs them.</summary>
     public static IReadOnlyList<SceneCase> All { get; } =
     [
-        new("title", "start-up screen", (r, _) => r.Scenes.LoadSceneNow(GameScenes.Startup)),
+        new("title", "start-up screen", OpenStartup),
         new("map", "world map", (r, _) => r.Scenes.LoadSceneNow(GameScenes.Map)),
+        new("parents", "the parent corner over the map", OpenParentCorner),
         Level("wounds", "treating wounds", E_Level_ID.Level1, 0),
         Level("flies", "chasing flies", E_Level_ID.Level1, 1),
         Level("drops", "drying drops", E_Level_ID.Level2, 1),
@@ -36,6 +37,21 @@ internal static class SceneCases
         new("horse", "a horse's screen on the farm", OpenHorseScreen),
         new("gallery", "the engine's gallery", (r, _) => r.Scenes.LoadSceneNow(GalleryScene.BuildIndex)),
     ];
+
+    private static void OpenStartup(Runtime runtime, Action<int> run)
+    {
+        runtime.Scenes.LoadSceneNow(GameScenes.Startup);
+        run(1);
+        // The start-up screen moves on to the map a second after it opens; the bench keeps it up.
+        runtime.FindObjectOfType<SceneLoader>()?.StopAllRoutines();
+    }
+
+    private static void OpenParentCorner(Runtime runtime, Action<int> run)
+    {
+        runtime.Scenes.LoadSceneNow(GameScenes.Map);
+        run(10);
+        (runtime.FindObjectOfType<ParentCorner>() ?? throw new InvalidOperationException("the map has no parent corner")).Open();
+    }
 
     private static SceneCase Level(string name, string shows, E_Level_ID level, int minigame) =>
         new(name, shows, (runtime, run) => OpenMinigame(runtime, run, level, minigame));

@@ -112,7 +112,9 @@ public static class Program
             services.Store?.Flush();
             if (!ReferenceEquals(services.Store, store)) (services.Store as IDisposable)?.Dispose();
             var (width, height) = window.WindowedSize;
-            new WindowSettings { Width = width, Height = height, Fullscreen = window.IsFullscreen }.Save(paths.WindowSettingsFile, logger);
+            // Kiosk mode holds the window full screen; what is remembered is the family's own choice from outside it.
+            bool fullscreen = runtime.Services.Kiosk ? remembered.Fullscreen : window.IsFullscreen;
+            new WindowSettings { Width = width, Height = height, Fullscreen = fullscreen }.Save(paths.WindowSettingsFile, logger);
             if (options.Screenshot is not null && !window.ScreenshotWritten) return 1;
         }
         logger.Info("Little Stable closed.");

@@ -16,7 +16,9 @@ public class WindowMemoryTests
         (int, int) Opened(params string[] args)
         {
             File.Delete(shot);
-            var (code, output) = GameProcess.Run(environment, [.. args, "--frames", "5", "--screenshot", shot, "--data-dir", dir]);
+            // Kiosk mode is kept in the save, so its run has a save folder of its own.
+            string saves = args.Contains("--kiosk") ? Path.Combine(dir, "kiosk") : dir;
+            var (code, output) = GameProcess.Run(environment, [.. args, "--frames", "5", "--screenshot", shot, "--data-dir", saves]);
             Assert.True(code == 0, output);
             var image = Texture.LoadPng(shot)!;
             return (image.Width, image.Height);
@@ -32,6 +34,10 @@ public class WindowMemoryTests
 
         Assert.Equal((1280, 720), Opened("--windowed"));
         Assert.Contains("\"fullscreen\":false", File.ReadAllText(settings));
+
+        Assert.Equal(screen, Opened("--kiosk"));
+        Assert.Contains("\"fullscreen\":false", File.ReadAllText(settings));
+        Assert.Equal((1280, 720), Opened());
 
         File.WriteAllText(settings, """{"width":1024,"height":768,"fullscreen":false}""");
         Assert.Equal((1024, 768), Opened());

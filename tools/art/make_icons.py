@@ -48,6 +48,11 @@ def cog(cx, cy, r_out, r_in, teeth):
 
 
 ICONS = {
+    "voice": ("a speech bubble with sound waves: hear it again", f'''
+    <path id="voice-bubble" d="M20,30 Q20,18 32,18 L78,18 Q90,18 90,30 L90,70 Q90,82 78,82 L50,82 L30,102 L34,82 L32,82 Q20,82 20,70 Z" fill="{W}" {O}/>
+    <path d="M23,66 L87,66 L87,70 Q87,79 78,79 L32,79 Q23,79 23,70 Z" fill="{WS}"/>
+    <circle cx="55" cy="50" r="10" fill="#ffd25a" {O4}/>
+    <path id="voice-waves" d="M100,34 Q112,50 100,66 M110,24 Q128,50 110,76" fill="none" stroke="{INK}" stroke-width="7" stroke-linecap="round"/>'''),
     "home": ("a little house", f'''
     <path id="home-chimney" d="M86,22 L102,22 L102,48 L86,40 Z" fill="#ff8f5a" {O}/>
     <path id="home-walls" d="M26,58 L102,58 L102,106 Q102,112 96,112 L32,112 Q26,112 26,106 Z" fill="{W}" {O}/>

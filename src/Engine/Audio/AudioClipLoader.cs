@@ -17,7 +17,6 @@ public static class AudioClipLoader
 
     private static readonly ConcurrentQueue<WeakReference<AudioClip>> Pending = new();
     private static int workerRunning;
-    private static bool decodeInBackground;
 
     /// <summary>Loads an Ogg Vorbis or WAV file; null (after one logged warning) when it cannot be used.</summary>
     public static AudioClip? Load(string path)
@@ -56,27 +55,20 @@ public static class AudioClipLoader
     }
 
     /// <summary>
-    /// Decodes every clip loaded so far, and every one loaded from now on, on a background worker.
-    /// Call it once the first frame is on screen; until then clips decode only when played.
+    /// Decodes every clip loaded and not decoded yet on a background worker. Call it once the first
+    /// frame is on screen; clips not reached by a worker decode when they are first played.
     /// </summary>
     public static void DecodePendingInBackground()
     {
-        Volatile.Write(ref decodeInBackground, true);
-        StartWorker();
+        if (Pending.IsEmpty || Interlocked.CompareExchange(ref workerRunning, 1, 0) != 0) return;
+        var worker = new Thread(DecodePending) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Audio clip decoder" };
+        worker.Start();
     }
 
     private static void Defer(AudioClip clip)
     {
         Pending.Enqueue(new WeakReference<AudioClip>(clip));
         while (Pending.Count > MaxPending) Pending.TryDequeue(out _);
-        if (Volatile.Read(ref decodeInBackground)) StartWorker();
-    }
-
-    private static void StartWorker()
-    {
-        if (Pending.IsEmpty || Interlocked.CompareExchange(ref workerRunning, 1, 0) != 0) return;
-        var worker = new Thread(DecodePending) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Audio clip decoder" };
-        worker.Start();
     }
 
     private static void DecodePending()
@@ -86,7 +78,7 @@ public static class AudioClipLoader
             while (Pending.TryDequeue(out var entry))
                 if (entry.TryGetTarget(out var clip)) clip.EnsureDecoded();
             Volatile.Write(ref workerRunning, 0);
-            // A clip queued between the last dequeue and the flag going down still gets a worker.
+            // A clip queued while the worker ran, after its last look, is decoded before it stops.
         } while (!Pending.IsEmpty && Interlocked.CompareExchange(ref workerRunning, 1, 0) == 0);
     }
 

@@ -19,7 +19,7 @@ public static class CheatPanel
         open.GameObject.SetActive(false);
         controller.cheatUI = open.GameObject;
 
-        var panel = FarmArt.Picture(canvas.Transform, FarmArt.Farm("cheat_panel.svg"), new Vector2(1f, 0.5f), new Vector2(-420, 40), new Vector2(760, 900), "CheatPanel");
+        var panel = FarmArt.Picture(canvas.Transform, FarmArt.Farm("cheat_panel.svg"), new Vector2(1f, 0.5f), new Vector2(-420, 20), new Vector2(760, 1000), "CheatPanel");
         panel.RaycastTarget = true;
         (string Label, Action Handler)[] cheats =
         [
@@ -28,13 +28,14 @@ public static class CheatPanel
             ("+500 coins", controller.AddCoins),
             ("20 of every item", controller.AddTamagotchiItems),
             ("Complete the tutorial", controller.CompleteFTUE),
+            ("Replay the tutorial", controller.ReplayFTUE),
             ("Clear the save", controller.ClearSaveGame),
         ];
         var wide = Sprites.Load("art/ui/button_wide.svg");
         for (int i = 0; i < cheats.Length; i++)
         {
             var button = UiFactory.CreateButton(panel.Transform, wide, cheats[i].Label, new Vector2(620, 120), cheats[i].Handler, "Cheat" + i);
-            button.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -100 - i * 130), new Vector2(620, 120));
+            button.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -100 - i * 124), new Vector2(620, 120));
             button.GetComponentInChildren<UiText>()!.FontSize = 44f;
             audio.AddButtonClick(button);
         }

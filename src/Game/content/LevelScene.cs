@@ -34,7 +34,6 @@ public static class LevelScene
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#bfe8f7");
         cameraObject.AddComponent<PlayAreaCamera>();
 
-        new GameObject(nameof(FTUEController)).AddComponent<FTUEController>();
         new GameObject(nameof(RateUsManager)).AddComponent<RateUsManager>().rateUsPopUpChannel = assets.RateUsPopUpChannel;
 
         var level = new GameObject(nameof(LevelController));
@@ -46,9 +45,27 @@ public static class LevelScene
         controller.currentLevelData = assets.LevelData;
         controller.levelChannel = assets.LevelChannel;
         controller.minigameChannel = assets.MinigameChannel;
+        TutorialSteps.BuildLevel(runtime, controller);
 
         ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
+        ReplayVoice(runtime, audio);
         BuildPopups(runtime, assets);
+    }
+
+    /// <summary>Side of the say-it-again button.</summary>
+    public const float ReplayButtonSize = 150f;
+
+    private static void ReplayVoice(Runtime runtime, GameAudioRig audio)
+    {
+        var canvas = UiFactory.CreateCanvas("ReplayVoiceCanvas", sortingOrder: 6);
+        var holder = GameObject.CreateUI("ReplayVoice", canvas.Transform);
+        holder.RectTransform!.Stretch();
+        var button = UiKit.RoundButton(runtime, holder.Transform, "art/icons/voice.svg", ReplayButtonSize, new Vector2(0f, 1f),
+            new Vector2(ReplayButtonSize * 0.5f + 30, -ReplayButtonSize * 0.5f - 30), "ReplayVoiceButton");
+        var replay = holder.AddComponent<ReplayVoiceButton>();
+        replay.voiceChannel = audio.VoiceChannel;
+        replay.button = button;
+        replay.face = button.GameObject;
     }
 
     private static void BuildPopups(Runtime runtime, LevelAssets assets)

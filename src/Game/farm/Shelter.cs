@@ -154,9 +154,10 @@ public sealed class Shelter : Component, IFTUEStep
     /// <summary>Loads the horse and the saved state, then settles the look at the end of the frame.</summary>
     protected override void OnStart() => StartRoutine(StartUp());
 
-    /// <inheritdoc />
+    /// <summary>Waits for the horse; a shelter that got its horse before a restart finishes the step at once.</summary>
     public void BeginFTUEStep()
     {
+        if (SaveGameManager.Instance?.GetShelterState(worldIndex) == EShelterState.finished) FinishFTUEStep();
     }
 
     /// <inheritdoc />

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using LittleStable.Engine;
 
@@ -6,6 +7,9 @@ namespace LittleStable.Game;
 /// <summary>
 /// The hint hand of a care minigame. After a spell without touches it points at the tool (until the
 /// tool's first pick-up), then at one of the spots still to be done; a completed spot hides it.
+/// It adapts to a child who struggles: every touch that ends without a spot done counts as a miss,
+/// and from <see cref="missesBeforeAdapting"/> misses on the hand comes sooner (down to
+/// <see cref="quickestWaitSeconds"/>) and points at the spot nearest to where the child last tried.
 /// </summary>
 public sealed class HelperController : Component
 {
@@ -36,7 +40,20 @@ public sealed class HelperController : Component
     /// <summary>The tool has been picked up at least once.</summary>
     public bool toolUsedFirstTime;
 
+    /// <summary>Misses from which the hand adapts.</summary>
+    public int missesBeforeAdapting = 3;
+
+    /// <summary>The shortest wait before a hint, however many misses.</summary>
+    public float quickestWaitSeconds = 1.5f;
+
+    /// <summary>Touches that ended without a spot done since the last spot was done.</summary>
+    public int misses;
+
+    /// <summary>Where, in the world, the last miss ended; none before one (or without a camera).</summary>
+    public Vector2? lastMiss;
+
     private RoutineHandle? helpRoutine;
+    private int spotsAtPress = -1;
 
     /// <summary>The tool to point at.</summary>
     public Transform? Tool
@@ -55,14 +72,41 @@ public sealed class HelperController : Component
     /// <summary>Begins the first idle wait.</summary>
     protected override void OnStart() => CheckHelper();
 
-    /// <summary>A touch while no hint is shown restarts the idle wait.</summary>
+    /// <summary>Seconds before the next hint: shorter for every miss past <see cref="missesBeforeAdapting"/>.</summary>
+    public float CurrentWaitSeconds =>
+        misses < missesBeforeAdapting ? waitSecondsToHelp : Math.Max(quickestWaitSeconds, waitSecondsToHelp / (2 + misses - missesBeforeAdapting));
+
+    /// <summary>A touch while no hint is shown restarts the idle wait; a touch that ends with no spot done is a miss.</summary>
     protected override void OnUpdate()
     {
+        if (Input.PointerPressed) spotsAtPress = interactablesListEnabled.Length;
+        if (Input.PointerReleased && spotsAtPress >= 0)
+        {
+            if (interactablesListEnabled.Length > 0 && interactablesListEnabled.Length >= spotsAtPress) CountMiss();
+            spotsAtPress = -1;
+        }
         if (Input.PointerHeld && !showingHelp) CheckHelper();
     }
 
-    /// <summary>Replaces the spots still to be done.</summary>
-    public void UpdateInteractablesEnabled(Interactable[] interactablesList) => interactablesListEnabled = interactablesList;
+    /// <summary>Replaces the spots still to be done; fewer than before means one was done, which clears the misses.</summary>
+    public void UpdateInteractablesEnabled(Interactable[] interactablesList)
+    {
+        if (interactablesList.Length < interactablesListEnabled.Length)
+        {
+            misses = 0;
+            lastMiss = null;
+            spotsAtPress = -1;
+        }
+        interactablesListEnabled = interactablesList;
+    }
+
+    private void CountMiss()
+    {
+        misses++;
+        lastMiss = Camera.Main?.ScreenToWorld(Input.PointerPosition);
+        // The shorter wait starts now, not after the old one.
+        if (!showingHelp) CheckHelper();
+    }
 
     /// <summary>Called by the tool when it is picked up; from then on the hand no longer points at it.</summary>
     public void ToolActived()
@@ -88,15 +132,24 @@ public sealed class HelperController : Component
 
     private IEnumerator WaitAndShowHelper()
     {
-        yield return Wait.Seconds(waitSecondsToHelp);
+        yield return Wait.Seconds(CurrentWaitSeconds);
         if (useOverTool && tool is not null && !toolUsedFirstTime)
         {
             yield return PointAtTool();
-            yield return Wait.Seconds(waitSecondsToHelp);
+            yield return Wait.Seconds(CurrentWaitSeconds);
         }
         Show();
-        if (interactablesListEnabled.Length > 0)
-            Transform.Position = interactablesListEnabled[Chance.Range(0, interactablesListEnabled.Length)].Transform.Position;
+        if (interactablesListEnabled.Length > 0) Transform.Position = SpotToShow().Transform.Position;
+    }
+
+    // A struggling child is shown the spot nearest to where they tried; otherwise any spot still to do.
+    private Interactable SpotToShow()
+    {
+        if (misses >= missesBeforeAdapting && lastMiss is Vector2 tried)
+        {
+            return interactablesListEnabled.MinBy(spot => Vector2.DistanceSquared(spot.Transform.Position, tried))!;
+        }
+        return interactablesListEnabled[Chance.Range(0, interactablesListEnabled.Length)];
     }
 
     private IEnumerator PointAtTool()

@@ -58,18 +58,48 @@ public static class ParentSettings
         }
     }
 
-    /// <summary>The pointer the parent chose; the system's when never set or unreadable.</summary>
+    /// <summary>The pointer the parent chose; the system's when never set or unreadable. Read from the store once per store, as it is asked every frame.</summary>
     public static EPointerStyle Pointer
     {
-        get => TryParsePointer(Prefs.GetString(PointerKey, ""), out var style) ? style : EPointerStyle.System;
-        set => Prefs.SetString(PointerKey, value.ToString().ToLowerInvariant());
+        get => Current()?.pointer ?? EPointerStyle.System;
+        set
+        {
+            Prefs.SetString(PointerKey, value.ToString().ToLowerInvariant());
+            if (Current() is Cache cache) cache.pointer = value;
+        }
     }
 
-    /// <summary>Whether kiosk mode is on: full screen that only a grown-up can leave.</summary>
+    /// <summary>Whether kiosk mode is on: full screen that only a grown-up can leave. Read from the store once per store, as it is asked every frame.</summary>
     public static bool Kiosk
     {
-        get => Prefs.GetInt(KioskKey, 0) != 0;
-        set => Prefs.SetInt(KioskKey, value ? 1 : 0);
+        get => Current()?.kiosk ?? false;
+        set
+        {
+            Prefs.SetInt(KioskKey, value ? 1 : 0);
+            if (Current() is Cache cache) cache.kiosk = value;
+        }
+    }
+
+    // The settings asked for every frame, kept for the store they were read from; a switched store is read again.
+    private static Cache? Current()
+    {
+        var runtime = Runtime.Current;
+        if (runtime?.Services.Store is not IKeyValueStore store) return null;
+        var cache = runtime.State<Cache>();
+        if (!ReferenceEquals(cache.store, store))
+        {
+            cache.store = store;
+            cache.pointer = TryParsePointer(store.GetString(PointerKey, ""), out var style) ? style : EPointerStyle.System;
+            cache.kiosk = store.GetInt(KioskKey, 0) != 0;
+        }
+        return cache;
+    }
+
+    private sealed class Cache
+    {
+        public IKeyValueStore? store;
+        public EPointerStyle pointer;
+        public bool kiosk;
     }
 
     /// <summary>Turns kiosk mode on in a store before the game runs (the command line's --kiosk).</summary>

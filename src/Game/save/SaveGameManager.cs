@@ -166,6 +166,15 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     /// <summary>Stores the tutorial step in progress.</summary>
     public void SetCurrentFTUEStep(int step) => Prefs.SetInt(FtueStepKey, step);
 
+    /// <summary>Makes the tutorial start again from its first step on the map's next visit.</summary>
+    public void ResetFTUE()
+    {
+        Prefs.DeleteKey(FtueCompletedKey);
+        Prefs.DeleteKey(FtueStepKey);
+        Prefs.DeleteKey(FtueLastLevelKey);
+        SetFirstTimePlayed(true);
+    }
+
     /// <summary>Whether the last tutorial level has been completed.</summary>
     public bool GetIsLastLevelFTUECompleted() => GetBool(FtueLastLevelKey, false);
 

@@ -98,6 +98,22 @@ public sealed class CheatController : Component
         LoadMap();
     }
 
+    /// <summary>
+    /// Plays the tutorial again from its start: the progress goes back before the first level and the
+    /// first shelter stands empty, so the map's old-player check lets the tutorial run. The next launch
+    /// unlocks every level again, which ends the tutorial.
+    /// </summary>
+    public void ReplayFTUE()
+    {
+        var save = SaveGameManager.Instance;
+        if (save is null) return;
+        save.ResetFTUE();
+        save.SetLevelUnlocked(0);
+        save.SetShelterState(EShelterState.mapIncompleted, 0);
+        HidePanel();
+        LoadMap();
+    }
+
     private void HidePanel() => panelCheats?.SetActive(false);
 
     private void ReloadScene()

@@ -77,14 +77,14 @@ public sealed class AudioClipLoaderTests : IDisposable
     public void Clips_decode_on_a_worker_once_asked_to_and_then_read_the_same()
     {
         var eager = AudioClipLoader.Decode(CommittedOgg(), "voice", "voice.ogg")!;
-        var before = AudioClipLoader.Load(Write("before.ogg", CommittedOgg()))!;
+        var first = AudioClipLoader.Load(Write("first.ogg", CommittedOgg()))!;
+        var second = AudioClipLoader.Load(Write("second.ogg", CommittedOgg()))!;
 
         AudioClipLoader.DecodePendingInBackground();
-        var after = AudioClipLoader.Load(Write("after.ogg", CommittedOgg()))!;
 
-        Assert.True(SpinWait.SpinUntil(() => before.IsDecoded && after.IsDecoded, TimeSpan.FromSeconds(30)));
-        Assert.Equal(eager.Samples, before.Samples);
-        Assert.Equal(eager.Samples, after.Samples);
+        Assert.True(SpinWait.SpinUntil(() => first.IsDecoded && second.IsDecoded, TimeSpan.FromSeconds(30)));
+        Assert.Equal(eager.Samples, first.Samples);
+        Assert.Equal(eager.Samples, second.Samples);
     }
 
     [Fact]

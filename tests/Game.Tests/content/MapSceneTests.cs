@@ -13,6 +13,7 @@ public class MapSceneTests
         var save = SaveGameManager.Instance!;
         save.SetLevelUnlocked(levelUnlocked);
         save.SetFirstTimePlayed(false);
+        save.SetFTUECompleted();
         before?.Invoke(save);
         host.LoadScene(GameScenes.Map);
         host.Step(2);

@@ -8,6 +8,7 @@ public class FarmTopBarTests
     public void TheFarmWearsTheSharedTopBarWhoseBalanceFollowsTheStoreAndWhoseHomeButtonOpensTheMap()
     {
         using var farm = new FarmHarness();
+        farm.Save.SetFTUECompleted();
         farm.Save.AddWarehouseCoinsAmount(40);
         farm.Open();
 

@@ -101,3 +101,62 @@ public class HelperControllerTests
         Assert.False(Shown(helper));
     }
 }
+
+public class HelperControllerAdaptsTests
+{
+    private static readonly Vector2[] SpotsAt = [new(-4f, 2f), new(4f, 2f), new(4f, -2f)];
+
+    [Fact]
+    public void AfterRepeatedMissesTheHandComesSoonerAndShowsTheSpotNearestTheTryAndADoneSpotResetsIt()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var spots = SpotsAt.Select((at, i) =>
+        {
+            var go = new GameObject($"spot{i}");
+            go.Transform.Position = at;
+            return go.AddComponent<Interactable>();
+        }).ToArray();
+        var helper = host.Instantiate(new ObjectTemplate("hand", _ =>
+        {
+            var go = new GameObject("hand");
+            var helper = go.AddComponent<HelperController>();
+            helper._animator = go.AddComponent<Animator>();
+            helper.UpdateInteractablesEnabled(spots);
+            return go;
+        })).GetComponent<HelperController>()!;
+        host.Step();
+
+        // Near the bottom-right spot, but not on it, three times.
+        var nearBottomRight = camera.WorldToScreen(new Vector2(3f, -1.5f));
+        for (int i = 0; i < 3; i++)
+        {
+            host.Tap(nearBottomRight);
+            host.Step();
+        }
+        Assert.Equal(3, helper.misses);
+        Assert.True(helper.CurrentWaitSeconds < helper.waitSecondsToHelp);
+        Assert.True(helper.CurrentWaitSeconds >= helper.quickestWaitSeconds);
+        host.StepSeconds(helper.CurrentWaitSeconds + 0.2f);
+        Assert.True(helper.showingHelp);
+        Assert.Equal(SpotsAt[2], helper.Transform.Position);
+
+        helper.UpdateInteractablesEnabled(spots[..2]);
+        Assert.Equal(0, helper.misses);
+        Assert.Equal(helper.waitSecondsToHelp, helper.CurrentWaitSeconds);
+    }
+
+    [Theory]
+    [InlineData(0, 5f)]
+    [InlineData(2, 5f)]
+    [InlineData(3, 2.5f)]
+    [InlineData(4, 5f / 3f)]
+    [InlineData(9, 1.5f)]
+    public void TheWaitShortensFromTheThirdMissOn(int misses, float wait)
+    {
+        using var host = new HeadlessHost();
+        var helper = new GameObject("hand").AddComponent<HelperController>();
+        helper.misses = misses;
+        Assert.Equal(wait, helper.CurrentWaitSeconds, 3);
+    }
+}

@@ -84,7 +84,9 @@ public static partial class FarmScene
         canvas.GameObject.AddComponent<CanvasGroup>();
         var controller = canvas.GameObject.AddComponent<WareHouseController>();
         controller.tamagotchiChannel = channels.Tamagotchi;
-        TopBar.Build(runtime, canvas.Transform, showHome: true, showFarm: false, channels.BuildButton, channels.Tamagotchi);
+        var topBar = TopBar.Build(runtime, canvas.Transform, showHome: true, showFarm: false, channels.BuildButton, channels.Tamagotchi);
+        TutorialSteps.BlockHome(topBar);
+        TutorialSteps.BuildFarm(runtime, row.GetComponentsInChildren<Shelter>().First(s => s.worldIndex == 0));
 
         var area = GameObject.CreateUI("HintArea", canvas.Transform);
         area.RectTransform!.Stretch();

@@ -78,6 +78,7 @@ public static class MapScene
         var overlay = GameObject.CreateUI("Overlay", canvas.Transform);
         overlay.RectTransform!.Stretch();
         TopBar.Build(runtime, overlay.Transform, showHome: false);
+        TutorialSteps.BuildMap(runtime, overlay.Transform, scroller, assets);
         var shortcut = UiKit.RoundButton(runtime, overlay.Transform, "art/icons/gift.svg", 170, new Vector2(1f, 0f), new Vector2(-130, 130), "MiniEventNavButton", "art/map/event_button.svg");
         var shortcutNav = shortcut.GameObject.AddComponent<MiniEventNavButton>();
         shortcutNav.particles = Sparkles(shortcut.Transform, 0.9f);

@@ -8,7 +8,7 @@ namespace LittleStable.Game;
 /// painting, the hand glides from a colour button onto the canvas, again and again, until the child
 /// touches the screen.
 /// </summary>
-public sealed class PaintHint : Component
+public sealed class PaintHint : GlideHint
 {
     /// <summary>The painting it helps with.</summary>
     public PaintMinigame? minigame;
@@ -16,58 +16,17 @@ public sealed class PaintHint : Component
     /// <summary>The colour button the hand starts from.</summary>
     public RectTransform? colorButton;
 
-    /// <summary>The hand (its pivot at the fingertip), on the colour panel's canvas.</summary>
-    public Image? hand;
-
-    /// <summary>How long the child may wait before the hand shows (seconds).</summary>
-    public float waitSecondsToHelp = 4f;
-
-    /// <summary>How long one glide lasts (seconds).</summary>
-    public float glideSeconds = 1.6f;
-
-    /// <summary>Seconds since the screen was last touched.</summary>
-    public float idleSeconds;
-
-    /// <summary>Whether the hand is showing.</summary>
-    public bool Showing => hand is not null && hand.GameObject.ActiveSelf;
-
-    /// <summary>Starts hidden.</summary>
-    protected override void OnStart() => Show(false);
-
-    /// <summary>Counts the idle time and moves the hand from the colours to the canvas.</summary>
-    protected override void OnUpdate()
+    /// <summary>From the colour button to the painted canvas's centre, while the painting is going on.</summary>
+    protected override bool TryGetGlide(out Vector2 from, out Vector2 to)
     {
-        var canvasPoint = CanvasCentre();
-        if (Input.PointerHeld || Input.PointerPressed || canvasPoint is null || colorButton is null || hand is null)
-        {
-            idleSeconds = 0f;
-            Show(false);
-            return;
-        }
-        idleSeconds += Time.DeltaTime;
-        if (idleSeconds < waitSecondsToHelp)
-        {
-            Show(false);
-            return;
-        }
-        Show(true);
-        float t = ((idleSeconds - waitSecondsToHelp) % glideSeconds) / glideSeconds;
-        float eased = 1f - (1f - t) * (1f - t);
-        hand.Transform.Position = Vector2.Lerp(colorButton.Position, canvasPoint.Value, eased);
-    }
-
-    // The painted canvas's centre in the hand's canvas space, while the painting is going on.
-    private Vector2? CanvasCentre()
-    {
+        from = to = default;
         var drawable = minigame?.currentDrawable;
-        if (drawable is null || !drawable.GameObject.ActiveInHierarchy || minigame!.panelController?.hideRoutine is not null) return null;
+        if (colorButton is null || hand is null || drawable is null || !drawable.GameObject.ActiveInHierarchy || minigame!.panelController?.hideRoutine is not null) return false;
         var camera = Camera.Main;
-        if (camera is null || hand is null) return null;
-        return Canvas.ScreenToCanvas(hand.Canvas, camera.WorldToScreen(drawable.Transform.Position), GameObject.Runtime);
-    }
-
-    private void Show(bool visible)
-    {
-        if (hand is not null && hand.GameObject.ActiveSelf != visible) hand.GameObject.SetActive(visible);
+        if (camera is null) return false;
+        if (Canvas.ScreenToCanvas(hand.Canvas, camera.WorldToScreen(drawable.Transform.Position), GameObject.Runtime) is not Vector2 centre) return false;
+        from = colorButton.Position;
+        to = centre;
+        return true;
     }
 }
