@@ -1,6 +1,6 @@
 namespace LittleStable.Game;
 
-/// <summary>Identifies one spoken voice line: the map's welcome, then one line per level group and minigame step.</summary>
+/// <summary>Identifies one spoken voice line: the map's welcome, one line per level group and minigame step, then the farm's first-horse lines.</summary>
 public enum EVoiceID
 {
     None = -1,
@@ -66,4 +66,6 @@ public enum EVoiceID
     L7M10 = 59,
     L7M11 = 60,
     L7M12 = 61,
+    FarmBuild = 62,
+    FarmHorse = 63,
 }

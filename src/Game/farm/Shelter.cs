@@ -93,6 +93,9 @@ public sealed class Shelter : Component, IFTUEStep
     /// <summary>The current state.</summary>
     public EShelterState shelterState = EShelterState.mapIncompleted;
 
+    /// <summary>Where the tutorial's spoken requests for the build and the horse go.</summary>
+    public SO_VoiceEventChannel? voiceChannel;
+
     /// <summary>The current state; writing it also shows the state's control.</summary>
     public EShelterState ShelterStateField
     {
@@ -154,10 +157,12 @@ public sealed class Shelter : Component, IFTUEStep
     /// <summary>Loads the horse and the saved state, then settles the look at the end of the frame.</summary>
     protected override void OnStart() => StartRoutine(StartUp());
 
-    /// <summary>Waits for the horse; a shelter that got its horse before a restart finishes the step at once.</summary>
+    /// <summary>Asks for the build, or for the horse once built; a shelter that got its horse before a restart finishes the step at once.</summary>
     public void BeginFTUEStep()
     {
-        if (SaveGameManager.Instance?.GetShelterState(worldIndex) == EShelterState.finished) FinishFTUEStep();
+        var saved = SaveGameManager.Instance?.GetShelterState(worldIndex);
+        if (saved == EShelterState.finished) FinishFTUEStep();
+        else voiceChannel?.InvokeActionCompleted(saved == EShelterState.built ? EVoiceID.FarmHorse : EVoiceID.FarmBuild);
     }
 
     /// <inheritdoc />
@@ -181,6 +186,7 @@ public sealed class Shelter : Component, IFTUEStep
     {
         ShelterStateField = EShelterState.built;
         SaveGameManager.Instance?.SetShelterState(EShelterState.built, worldIndex);
+        if (SaveGameManager.Instance?.GetIsFTUECompleted() == false) voiceChannel?.InvokeActionCompleted(EVoiceID.FarmHorse);
         StartRoutine(BuildRoutine());
     }
 

@@ -30,6 +30,8 @@ public class TutorialWalkTests
         var store = new MemoryKeyValueStore();
         using var host = Launch(store);
         Save.SetFirstTimeWareHouse(false);
+        var spoken = new List<EVoiceID>();
+        GameAudioRig.Ensure(host.Runtime).VoiceChannel.CompletedAction += spoken.Add;
 
         // Step 1 uncovers the map at once; step 2 tours it while the shield keeps taps away.
         Assert.Equal(2, Save.GetCurrentFTUEStep());
@@ -60,8 +62,10 @@ public class TutorialWalkTests
         Assert.False(home.GetComponent<Image>()!.Enabled);
 
         var shelter = host.Runtime.FindObjectsOfType<Shelter>().Single(s => s.worldIndex == 0);
+        Assert.Equal(EVoiceID.FarmBuild, spoken[^1]);
         host.StepSeconds(2.5f);
         TapState(host, shelter, EShelterState.buyAvailable);
+        Assert.Equal(EVoiceID.FarmHorse, spoken[^1]);
         host.StepSeconds(1.5f);
         TapState(host, shelter, EShelterState.built);
         Assert.Equal(18, Save.GetCurrentFTUEStep());

@@ -22,6 +22,7 @@ public static partial class FarmScene
         shelter.buildButtonChannel = channels.BuildButton;
         shelter.tamagotchiChannel = channels.Tamagotchi;
         shelter.shelterChannel = channels.Shelter;
+        shelter.voiceChannel = audio.VoiceChannel;
         shelter.colorLightOn = Color.White;
         shelter.colorLightOff = Color.FromHex("#5d63a8");
 
