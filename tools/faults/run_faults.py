@@ -189,9 +189,9 @@ def case_no_sound(base):
 def clock_case(days):
     def case(base):
         data = fresh(base)
-        code, out = run(data, ["--dev", "--autoplay"], env={"LITTLE_STABLE_CLOCK_SHIFT_DAYS": str(days)}, frames="900")
+        code, out = run(data, ["--dev", "--autoplay"], env={"LITTLE_STABLE_CLOCK_SHIFT_DAYS": str(days)}, frames="2400")
         moved = f"The clock is moved by {days} days." in out
-        code2, out2 = run(data, ["--dev", "--autoplay"], env={"LITTLE_STABLE_CLOCK_SHIFT_DAYS": str(-days)}, frames="900")
+        code2, out2 = run(data, ["--dev", "--autoplay"], env={"LITTLE_STABLE_CLOCK_SHIFT_DAYS": str(-days)}, frames="2400")
         summary = [l for l in (out + out2).splitlines() if l.startswith("Autoplay:")]
         return code == 0 and code2 == 0 and moved and not crashed(out + out2), f"exits {code}/{code2}, {' / '.join(summary)}"
     return case

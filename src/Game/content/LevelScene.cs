@@ -48,24 +48,25 @@ public static class LevelScene
         TutorialSteps.BuildLevel(runtime, controller);
 
         ProgressRow.Build(assets.LevelData.currentLevelData, assets.MinigameChannel);
-        ReplayVoice(runtime, audio);
+        ReplayVoice(audio);
         BuildPopups(runtime, assets);
     }
 
     /// <summary>Side of the say-it-again button.</summary>
     public const float ReplayButtonSize = 150f;
 
-    private static void ReplayVoice(Runtime runtime, GameAudioRig audio)
+    private static void ReplayVoice(GameAudioRig audio)
     {
         var canvas = UiFactory.CreateCanvas("ReplayVoiceCanvas", sortingOrder: 6);
         var holder = GameObject.CreateUI("ReplayVoice", canvas.Transform);
         holder.RectTransform!.Stretch();
-        var button = UiKit.RoundButton(runtime, holder.Transform, "art/icons/voice.svg", ReplayButtonSize, new Vector2(0f, 1f),
-            new Vector2(ReplayButtonSize * 0.5f + 30, -ReplayButtonSize * 0.5f - 30), "ReplayVoiceButton");
+        var size = new Vector2(ReplayButtonSize, ReplayButtonSize * 1.05f);
+        var face = UiKit.Picture(holder.Transform, Sprites.Load("art/ui/button_round.svg"), size,
+            new Vector2(ReplayButtonSize * 0.5f + 30, -ReplayButtonSize * 0.5f - 30), "ReplayVoiceButton", new Vector2(0f, 1f));
+        UiKit.Picture(face.Transform, Sprites.Load("art/icons/voice.svg"), size * 0.62f, Vector2.Zero, "Icon");
         var replay = holder.AddComponent<ReplayVoiceButton>();
         replay.voiceChannel = audio.VoiceChannel;
-        replay.button = button;
-        replay.face = button.GameObject;
+        replay.face = face;
     }
 
     private static void BuildPopups(Runtime runtime, LevelAssets assets)

@@ -17,7 +17,7 @@ public class ReplayVoiceButtonTests
         var replay = host.Runtime.FindObjectOfType<ReplayVoiceButton>()!;
         // The map's line is not the minigame's to repeat.
         Assert.Empty(channel.LastRequest);
-        Assert.False(replay.face!.ActiveSelf);
+        Assert.False(replay.face!.GameObject.ActiveSelf);
 
         var heard = new List<EVoiceID[]>();
         channel.CompletedListAction += heard.Add;
@@ -25,8 +25,9 @@ public class ReplayVoiceButtonTests
         EVoiceID[] instruction = [EVoiceID.L0M0, EVoiceID.L0M0 + 1];
         channel.InvokeActionListCompleted(instruction);
         host.Step();
-        Assert.True(replay.face.ActiveSelf);
-        var rect = replay.button!.GameObject.RectTransform!.ScreenRect;
+        Assert.True(replay.face.GameObject.ActiveSelf);
+        Assert.False(replay.face.RaycastTarget);
+        var rect = replay.face.RectTransform.ScreenRect;
         Assert.True(rect.Height >= 120 * 720 / 1080f);
         host.Tap(rect.Center);
         host.Step();

@@ -22,7 +22,7 @@ public sealed partial class Autoplayer
             }
             if (Time.GameTime > until)
             {
-                Fault($"{what} stalled: it did not end within {LevelTimeout:0} s");
+                Fault($"{what} stalled: it did not end within {LevelTimeout:0} s; buttons up: {ButtonsUp()}");
                 down = false;
                 // A fresh map gives the next level its turn whatever state this one is stuck in.
                 runtime.Scenes.LoadScene(GameScenes.Map);
@@ -56,6 +56,10 @@ public sealed partial class Autoplayer
         yield return WaitFor(() => Scene == GameScenes.Map && !runtime.Scenes.IsLoadPending, SceneTimeout, $"the map did not open after {what}");
     }
 
+    private string ButtonsUp() => string.Join(", ", runtime.FindObjectsOfType<Button>()
+        .Where(b => b.GameObject.ActiveInHierarchy && b.Interactable && OnScreen(b.GameObject.RectTransform?.ScreenRect.Center ?? new Vector2(-1)))
+        .Select(b => b.GameObject.Name));
+
     // One move of the level: the running minigame's turn, or a frame of waiting while things come in.
     private IEnumerator NextMove()
     {
@@ -72,9 +76,11 @@ public sealed partial class Autoplayer
             yield return Decorate(dress);
             yield break;
         }
-        if (runtime.FindObjectOfType<SelectorMinigame>() is { } selector && Named("StartButton") is not null && handled.Add(selector))
+        // The start button once per selector (its game object stands for the tap); it slides away after.
+        if (runtime.FindObjectOfType<SelectorMinigame>() is { } starting && Named("StartButton") is not null && handled.Add(starting.GameObject))
         {
-            yield return PickPiece();
+            yield return TapNamed("StartButton", 20f);
+            yield return Seconds(0.5f);
             yield break;
         }
         if (runtime.FindObjectOfType<WaypointMinigame>() is { } tracing && tracing.waypoints.Any(w => w.GameObject.ActiveInHierarchy))
@@ -85,6 +91,12 @@ public sealed partial class Autoplayer
         if (runtime.FindObjectOfType<PaintMinigame>() is { currentDrawable: { } canvas } paint && canvas.GameObject.ActiveInHierarchy && handled.Add(paint))
         {
             yield return Paint(paint);
+            yield break;
+        }
+        // The selector's pieces, once they are in: a tap that missed while they moved is tried again.
+        if (runtime.FindObjectOfType<SelectorMinigame>() is { } selector && !handled.Contains(selector) && PiecesUp().Count > 0)
+        {
+            yield return PickPiece(selector);
             yield break;
         }
         yield return null;
@@ -194,19 +206,21 @@ public sealed partial class Autoplayer
         if (lastWait) yield return TapButton(end);
     }
 
-    // Taps the selector's start button, then one of the pieces it offers.
-    private IEnumerator PickPiece()
+    private List<OutfitButton> PiecesUp() =>
+        runtime.FindObjectsOfType<OutfitButton>().Where(b => Usable(b.GameObject) && OnScreen(b.GameObject.RectTransform!.ScreenRect.Center)).ToList();
+
+    // Taps one of the pieces the selector offers once they have stopped moving; the panel sliding
+    // away shows the pick was taken (a second pick would end the selector twice).
+    private IEnumerator PickPiece(SelectorMinigame selector)
     {
-        yield return TapNamed("StartButton", 20f);
-        if (!lastWait) yield break;
-        yield return WaitForStill(() => runtime.FindObjectsOfType<OutfitButton>().FirstOrDefault(b => Usable(b.GameObject))?.GameObject, 5f);
-        var pieces = runtime.FindObjectsOfType<OutfitButton>().Where(b => Usable(b.GameObject) && OnScreen(b.GameObject.RectTransform!.ScreenRect.Center)).ToList();
-        if (pieces.Count == 0)
-        {
-            Fault("the selector offered no piece");
-            yield break;
-        }
-        yield return TapButton(pieces[random.Next(pieces.Count)].GameObject);
+        yield return WaitForStill(() => PiecesUp().LastOrDefault()?.GameObject, 5f);
+        var pieces = PiecesUp();
+        if (pieces.Count == 0) yield break;
+        var piece = pieces[random.Next(pieces.Count)].GameObject;
+        var before = piece.RectTransform!.ScreenRect.Center;
+        yield return TapButton(piece);
+        yield return WaitFor(() => !Usable(piece) || Vector2.Distance(before, piece.RectTransform.ScreenRect.Center) > 4f, 1.5f, null);
+        if (lastWait) handled.Add(selector);
     }
 
     // Presses on the pencil and drags it from showing dot to showing dot without letting go.

@@ -21,6 +21,8 @@ public class DecorationLevelsTests
     [Fact]
     public void EveryWorldHasALevelThatEndsWithTheDecoration()
     {
+        // A fresh runtime reads the game's own data folder, whatever an earlier test left current.
+        using var host = new HeadlessHost();
         var table = LevelTable.Load();
         var worlds = Enum.GetValues<E_Level_ID>()
             .Where(id => table.Entry(id) is { } e && e.Minigames.Count > 0 && e.Minigames[^1] == DecorationMinigame.Name)
@@ -32,7 +34,9 @@ public class DecorationLevelsTests
     [MemberData(nameof(DecorationLevels))]
     public void TheLevelCanBePlayedToItsEndByTouchAlone(string level)
     {
-        var entry = LevelTable.Load().Entry(Enum.Parse<E_Level_ID>(level))!;
+        LevelEntry? found;
+        using (new HeadlessHost()) found = LevelTable.Load().Entry(Enum.Parse<E_Level_ID>(level));
+        var entry = found!;
         using var run = new CareLevelRun(entry.Minigames.Select(name => MinigameTemplates.Create(name)!).ToArray());
         var play = new DecorationRun(run);
         Assert.True(run.Host.StepUntil(() => run.Host.Runtime.FindObjectsOfType<InteractablesMinigameController>().Any(m => m.isActive && m.interactables.Any(i => !i.done)), 15f));
