@@ -7,7 +7,7 @@ public class CreativeLevelTests
 {
     public static TheoryData<E_Level_ID, int, int> CreativeLevels()
     {
-        var table = LevelTable.Parse(File.ReadAllText(Path.Combine(DataDirectory.Find()!, LevelTable.Path)));
+        var table = AuthoredLevelTable.Load();
         var data = new TheoryData<E_Level_ID, int, int>();
         foreach (var id in Enum.GetValues<E_Level_ID>())
         {

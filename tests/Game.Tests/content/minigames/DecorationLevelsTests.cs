@@ -11,7 +11,7 @@ public class DecorationLevelsTests
 {
     public static TheoryData<string> DecorationLevels()
     {
-        var table = LevelTable.Load();
+        var table = AuthoredLevelTable.Load();
         var levels = new TheoryData<string>();
         foreach (var id in Enum.GetValues<E_Level_ID>())
             if (table.Entry(id) is { } entry && entry.Minigames.Contains(DecorationMinigame.Name)) levels.Add(id.ToString());

@@ -12,7 +12,7 @@ public class EveryLevelTests
 {
     public static TheoryData<string, int, int> LevelsAndWindows()
     {
-        var table = LevelTable.Load();
+        var table = AuthoredLevelTable.Load();
         var cases = new TheoryData<string, int, int>();
         foreach (var id in Enum.GetValues<E_Level_ID>())
         {
@@ -27,7 +27,7 @@ public class EveryLevelTests
     [MemberData(nameof(LevelsAndWindows))]
     public void TheLevelIsFinishedByTouchAlone(string level, int width, int height)
     {
-        var entry = LevelTable.Load().Entry(Enum.Parse<E_Level_ID>(level))!;
+        var entry = AuthoredLevelTable.Load().Entry(Enum.Parse<E_Level_ID>(level))!;
         if (entry.Minigames.Contains(PaintMinigameTemplate.Name))
         {
             PlayCreativeLevel(Enum.Parse<E_Level_ID>(level), width, height);
