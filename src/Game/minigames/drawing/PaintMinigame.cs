@@ -74,10 +74,10 @@ public sealed class PaintMinigame : Component, IMinigame
         fairyDressChannel.RecieveComplementOutfit -= SetComplementDress;
     }
 
-    /// <summary>The S key restarts the minigame (for testing).</summary>
+    /// <summary>In a development build the S key restarts the minigame (for testing).</summary>
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.S)) StartMinigame();
+        if (Application.IsDevelopmentBuild && Input.GetKeyDown(Key.S)) StartMinigame();
     }
 
     /// <summary>Draws no sorted sprites of its own.</summary>
