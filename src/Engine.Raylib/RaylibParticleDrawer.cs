@@ -33,17 +33,19 @@ public sealed class RaylibParticleDrawer
             var texture = renderer.Texture(sprite.Texture);
             var rect = sprite.Rect;
             var source = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-            // Size is the sprite's longer side; the other keeps the sprite's proportions.
-            float longest = MathF.Max(rect.Width, rect.Height);
-            var aspect = new Vector2(rect.Width / longest, rect.Height / longest);
+            // Size is the longer side of the sprite's frame; the other keeps the frame's proportions.
+            var frame = sprite.Frame;
+            float longest = MathF.Max(frame.Width, frame.Height);
+            var aspect = new Vector2(frame.Width / longest, frame.Height / longest);
             foreach (ref readonly var p in particles)
             {
                 if (p.Color.A <= 0f) continue;
                 var size = aspect * (p.Size * pixelsPerUnit);
                 if (size.X < 0.5f && size.Y < 0.5f) continue;
                 var centre = camera.WorldToScreen(p.Position);
-                var dest = new Rectangle(centre.X, centre.Y, size.X, size.Y);
-                Raylib_cs.Raylib.DrawTexturePro(texture, source, dest, size / 2f, -p.Rotation, RaylibRenderer.ToRaylib(p.Color));
+                var (drawn, origin) = RaylibRenderer.Content(sprite, size, size / 2f, false, false);
+                var dest = new Rectangle(centre.X, centre.Y, drawn.X, drawn.Y);
+                Raylib_cs.Raylib.DrawTexturePro(texture, source, dest, origin, -p.Rotation, RaylibRenderer.ToRaylib(p.Color));
             }
         }
         if (emitter.Additive) Raylib_cs.Raylib.EndBlendMode();

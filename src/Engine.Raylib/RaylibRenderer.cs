@@ -84,9 +84,23 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         float pivotY = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
         var rect = sprite.Rect;
         var source = new Rectangle(rect.X, rect.Y, flipX ? -rect.Width : rect.Width, flipY ? -rect.Height : rect.Height);
-        var dest = new Rectangle(screen.X, screen.Y, size.X, size.Y);
-        var origin = new Vector2(pivotX * size.X, (1f - pivotY) * size.Y);
+        var (contentSize, origin) = Content(sprite, size, new Vector2(pivotX * size.X, (1f - pivotY) * size.Y), flipX, flipY);
+        var dest = new Rectangle(screen.X, screen.Y, contentSize.X, contentSize.Y);
         Raylib_cs.Raylib.DrawTexturePro(gpu, source, dest, origin, -transform.Rotation, ToRaylib(color));
+    }
+
+    /// <summary>
+    /// Where a sprite's texture rectangle goes when its whole frame is drawn <paramref name="size"/>
+    /// pixels large about <paramref name="origin"/> (pixels from the frame's top-left, y down): the
+    /// rectangle's size and the same origin measured from the rectangle's top-left, mirrored as drawn.
+    /// </summary>
+    internal static (Vector2 Size, Vector2 Origin) Content(Sprite sprite, Vector2 size, Vector2 origin, bool flipX, bool flipY)
+    {
+        if (!sprite.IsTrimmed) return (size, origin);
+        var (min, max) = sprite.ContentSpan;
+        if (flipX) (min.X, max.X) = (1f - max.X, 1f - min.X);
+        if (flipY) (min.Y, max.Y) = (1f - max.Y, 1f - min.Y);
+        return (size * (max - min), origin - size * min);
     }
 
     private void DrawSprite(SpriteRenderer renderer, Camera camera)

@@ -27,7 +27,7 @@ public sealed class RaylibSkeletonDrawer
         skeleton.CollectWorldItems(items);
         foreach (var item in items)
         {
-            var (tl, bl, br, tr) = item.Corners;
+            var (tl, bl, br, tr) = item.DrawnCorners;
             Quad(item, camera.WorldToScreen(tl), camera.WorldToScreen(bl), camera.WorldToScreen(br), camera.WorldToScreen(tr));
         }
     }

@@ -18,7 +18,7 @@ public static class RaylibSprites
     /// <param name="sprite">The sprite; nothing is drawn for null.</param>
     /// <param name="dest">Destination rectangle in window pixels; X, Y is its top-left corner before rotation.</param>
     /// <param name="color">Tint and alpha.</param>
-    /// <param name="source">Part of the texture to draw instead of the sprite's own rectangle (fills, crops).</param>
+    /// <param name="source">Part of the texture to draw over all of <paramref name="dest"/> instead of the sprite's frame (fills, crops).</param>
     /// <param name="rotation">Degrees clockwise about <paramref name="origin"/>.</param>
     /// <param name="origin">Rotation point, in pixels from the destination's top-left corner.</param>
     /// <param name="flipX">Mirror horizontally.</param>
@@ -32,7 +32,15 @@ public static class RaylibSprites
         var src = new Rectangle(rect.X, rect.Y, flipX ? -rect.Width : rect.Width, flipY ? -rect.Height : rect.Height);
         // DrawTexturePro places dest.X, dest.Y at the origin; shift so X, Y stays the top-left corner.
         var placed = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
-        Raylib_cs.Raylib.DrawTexturePro(gpu, src, placed, origin, rotation, RaylibRenderer.ToRaylib(color));
+        var turnAbout = origin;
+        if (source is null)
+        {
+            // dest is the whole frame; a trimmed sprite's texture covers only its part of it.
+            (var size, turnAbout) = RaylibRenderer.Content(sprite, new Vector2(dest.Width, dest.Height), origin, flipX, flipY);
+            placed.Width = size.X;
+            placed.Height = size.Y;
+        }
+        Raylib_cs.Raylib.DrawTexturePro(gpu, src, placed, turnAbout, rotation, RaylibRenderer.ToRaylib(color));
     }
 
     /// <summary>

@@ -10,13 +10,20 @@ namespace LittleStable.Engine;
 /// not change with the scale. Rasterised pictures are kept in memory and as PNG files in the cache
 /// folder the host chose, keyed by the SVG's content hash and the scale, so later runs skip rasterising. Art that
 /// cannot be loaded shows as a placeholder and is named once in the log; loading never throws.
+/// Fully transparent margins are cut from pictures where that saves a good share of their pixels; the
+/// sprite keeps the whole picture as its frame, so it is placed and sized exactly as before.
 /// </summary>
 public sealed class ArtLibrary
 {
     /// <summary>The window height at which art is drawn at its own pixel size.</summary>
     public const float ReferenceHeight = 1080f;
 
-    private readonly Dictionary<(string Path, float Scale), Texture> textures = new();
+    /// <summary>The share of a picture's pixels that trimming must save before a texture is cut down.</summary>
+    public const float MinTrimSaving = 0.1f;
+
+    private const string FrameNote = "frame";
+
+    private readonly Dictionary<(string Path, float Scale), (Texture Texture, PixelRect Frame)> textures = new();
     private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Sprite> sprites = new();
     private bool cacheWriteWarned;
 
@@ -49,11 +56,36 @@ public sealed class ArtLibrary
 
     private float rasterScale = 1f;
 
-    /// <summary>The cache file name for SVG content at a scale: a SHA-256 prefix of the content, then the scale.</summary>
+    /// <summary>
+    /// The cache file name for SVG content at a scale: a SHA-256 prefix of the content, then the scale.
+    /// The files hold trimmed pictures with their frame noted inside; the ".trim" part keeps files
+    /// written before trimming, which hold whole pictures, from ever being read as trimmed ones.
+    /// </summary>
     public static string CacheKey(ReadOnlySpan<byte> svgContent, float scale)
     {
         var hash = Convert.ToHexStringLower(SHA256.HashData(svgContent));
-        return $"{hash[..24]}@{scale.ToString("R", CultureInfo.InvariantCulture)}x.png";
+        return $"{hash[..24]}@{scale.ToString("R", CultureInfo.InvariantCulture)}x.trim.png";
+    }
+
+    /// <summary>
+    /// A rasterised picture with its fully transparent margins cut away when that saves at least
+    /// <see cref="MinTrimSaving"/> of its pixels, and the whole picture's frame in the returned texture's
+    /// coordinates. One clear pixel is kept round the visible ones where the picture has it, so filtering
+    /// at the cut edges blends with the same clear pixels as before and a magnified or turned sprite
+    /// looks the same. A picture with no visible pixel becomes one clear pixel in a frame of its full size.
+    /// </summary>
+    public static (Texture Texture, PixelRect Frame) TrimMargins(Texture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        var whole = new PixelRect(0, 0, picture.Width, picture.Height);
+        if (picture.OpaqueBounds() is not { } visible)
+            return whole.Width * whole.Height > 1 ? (new Texture(1, 1, picture.Name), whole) : (picture, whole);
+        int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
+        var content = new PixelRect(left, top,
+            Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
+        long kept = (long)content.Width * content.Height, all = (long)picture.Width * picture.Height;
+        if (kept > all * (1f - MinTrimSaving)) return (picture, whole);
+        return (picture.Crop(content), new PixelRect(-content.X, -content.Y, picture.Width, picture.Height));
     }
 
     /// <summary>Loads a sprite centred on its pivot at the default pixels per unit.</summary>
@@ -73,8 +105,11 @@ public sealed class ArtLibrary
         var scale = rasterScale;
         var key = (relativePath, scale, pivot, pixelsPerUnit);
         if (sprites.TryGetValue(key, out var sprite)) return sprite;
-        var texture = LoadTexture(relativePath, scale);
-        sprite = new Sprite(texture, pivot, pixelsPerUnit * scale, Path.GetFileNameWithoutExtension(relativePath));
+        var (texture, frame) = LoadTexture(relativePath, scale);
+        var name = Path.GetFileNameWithoutExtension(relativePath);
+        sprite = frame == new PixelRect(0, 0, texture.Width, texture.Height)
+            ? new Sprite(texture, pivot, pixelsPerUnit * scale, name)
+            : Sprite.Trimmed(texture, frame, pivot, pixelsPerUnit * scale, name);
         sprites[key] = sprite;
         return sprite;
     }
@@ -86,17 +121,17 @@ public sealed class ArtLibrary
         textures.Clear();
     }
 
-    private Texture LoadTexture(string relativePath, float scale)
+    private (Texture Texture, PixelRect Frame) LoadTexture(string relativePath, float scale)
     {
-        if (textures.TryGetValue((relativePath, scale), out var texture)) return texture;
-        texture = ReadOrRasterize(relativePath, scale);
-        textures[(relativePath, scale)] = texture;
-        return texture;
+        if (textures.TryGetValue((relativePath, scale), out var art)) return art;
+        art = ReadOrRasterize(relativePath, scale);
+        textures[(relativePath, scale)] = art;
+        return art;
     }
 
-    private Texture ReadOrRasterize(string relativePath, float scale)
+    private (Texture Texture, PixelRect Frame) ReadOrRasterize(string relativePath, float scale)
     {
-        if (!TryResolve(relativePath, out var fullPath, out var reason)) return Placeholder(relativePath, null, scale, reason);
+        if (!TryResolve(relativePath, out var fullPath, out var reason)) return Whole(Placeholder(relativePath, null, scale, reason));
         byte[] content;
         try
         {
@@ -105,25 +140,57 @@ public sealed class ArtLibrary
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var missing = e is FileNotFoundException or DirectoryNotFoundException;
-            return Placeholder(relativePath, null, scale, missing ? $"no file at {fullPath}" : e.Message);
+            return Whole(Placeholder(relativePath, null, scale, missing ? $"no file at {fullPath}" : e.Message));
         }
 
         var cacheFile = CacheDirectory is null ? null : Path.Combine(CacheDirectory, CacheKey(content, scale));
-        if (cacheFile is not null && File.Exists(cacheFile))
-        {
-            var cached = Texture.LoadPng(cacheFile);
-            if (cached is not null)
-            {
-                cached.Name = relativePath;
-                return cached;
-            }
-        }
+        if (cacheFile is not null && File.Exists(cacheFile) && ReadCache(cacheFile, relativePath) is { } cached) return cached;
 
         var text = DecodeText(content);
-        if (!SvgRasterizer.TryRasterize(text, scale, relativePath, out var texture, out var error))
-            return Placeholder(relativePath, text, scale, error);
-        if (cacheFile is not null) WriteCache(cacheFile, texture);
-        return texture;
+        if (!SvgRasterizer.TryRasterize(text, scale, relativePath, out var picture, out var error))
+            return Whole(Placeholder(relativePath, text, scale, error));
+        var art = TrimMargins(picture);
+        if (cacheFile is not null) WriteCache(cacheFile, art.Texture, art.Frame);
+        return art;
+    }
+
+    private static (Texture Texture, PixelRect Frame) Whole(Texture texture) => (texture, new PixelRect(0, 0, texture.Width, texture.Height));
+
+    private static (Texture Texture, PixelRect Frame)? ReadCache(string cacheFile, string relativePath)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(cacheFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Debug($"Cached art '{cacheFile}' could not be read ({e.Message}); rasterising again.");
+            return null;
+        }
+        var texture = Texture.DecodePng(bytes, relativePath);
+        if (texture is null) return null;
+        if (ParseFrame(PngText.Find(bytes, FrameNote)) is not { } frame
+            || frame.X > 0 || frame.Y > 0 || frame.Right < texture.Width || frame.Bottom < texture.Height)
+        {
+            Log.Debug($"Cached art '{cacheFile}' has no usable frame; rasterising again.");
+            return null;
+        }
+        return (texture, frame);
+    }
+
+    private static string FormatFrame(PixelRect frame) =>
+        string.Create(CultureInfo.InvariantCulture, $"{frame.X},{frame.Y},{frame.Width},{frame.Height}");
+
+    private static PixelRect? ParseFrame(string? note)
+    {
+        var parts = note?.Split(',');
+        if (parts is not { Length: 4 }) return null;
+        Span<int> values = stackalloc int[4];
+        for (int i = 0; i < 4; i++)
+            if (!int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out values[i])) return null;
+        if (values[2] <= 0 || values[3] <= 0) return null;
+        return new PixelRect(values[0], values[1], values[2], values[3]);
     }
 
     private bool TryResolve(string relativePath, out string fullPath, out string reason)
@@ -158,13 +225,13 @@ public sealed class ArtLibrary
         return reader.ReadToEnd();
     }
 
-    private void WriteCache(string cacheFile, Texture texture)
+    private void WriteCache(string cacheFile, Texture texture, PixelRect frame)
     {
         var temporary = $"{cacheFile}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(cacheFile)!);
-            File.WriteAllBytes(temporary, texture.EncodePng());
+            File.WriteAllBytes(temporary, PngText.Add(texture.EncodePng(), FrameNote, FormatFrame(frame)));
             // Renaming last means another run never reads a half-written file.
             File.Move(temporary, cacheFile, overwrite: true);
         }

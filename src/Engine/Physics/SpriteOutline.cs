@@ -14,6 +14,9 @@ public static class SpriteOutline
     {
         ArgumentNullException.ThrowIfNull(sprite);
         var rect = sprite.Rect;
+        var frame = sprite.Frame;
+        // Trimmed margins are clear, so only the texture's rectangle is scanned, placed in the frame.
+        int left = rect.X - frame.X, rowsAbove = rect.Y - frame.Y;
         var texture = sprite.Texture;
         var pixels = texture.Pixels;
         var pivot = sprite.PivotPixels;
@@ -32,17 +35,17 @@ public static class SpriteOutline
                 last = column;
             }
             if (first < 0) continue;
-            float top = rect.Height - row;
-            AddSquare(corners, first, top);
-            if (last != first) AddSquare(corners, last, top);
+            float top = frame.Height - rowsAbove - row;
+            AddSquare(corners, left + first, top);
+            if (last != first) AddSquare(corners, left + last, top);
         }
 
         if (corners.Count == 0)
         {
             corners.Add(Vector2.Zero);
-            corners.Add(new Vector2(rect.Width, 0));
-            corners.Add(new Vector2(rect.Width, rect.Height));
-            corners.Add(new Vector2(0, rect.Height));
+            corners.Add(new Vector2(frame.Width, 0));
+            corners.Add(new Vector2(frame.Width, frame.Height));
+            corners.Add(new Vector2(0, frame.Height));
         }
 
         var hull = ConvexHull.Of(corners);

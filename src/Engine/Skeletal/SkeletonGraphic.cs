@@ -38,7 +38,7 @@ public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
         foreach (var item in items)
         {
             var (uvMin, uvMax) = ImageGeometry.UvBounds(item.Sprite);
-            var (topLeft, bottomLeft, bottomRight, topRight) = item.Corners;
+            var (topLeft, bottomLeft, bottomRight, topRight) = item.DrawnCorners;
             quad.Clear();
             quad.Add(new UiVertex(topLeft, new Vector2(uvMin.X, uvMax.Y)));
             quad.Add(new UiVertex(bottomLeft, uvMin));

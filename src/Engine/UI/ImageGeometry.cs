@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace LittleStable.Engine;
 
-/// <summary>Builds an image's triangles in its local space: simple quads, nine slices, and the three fills.</summary>
+/// <summary>
+/// Builds an image's triangles in its local space: simple quads, nine slices, and the three fills. The
+/// rectangle stands for the sprite's whole frame; a trimmed sprite's triangles are cut to the part its
+/// texture covers, so the picture lands where the untrimmed one would.
+/// </summary>
 internal static class ImageGeometry
 {
     public static List<UiVertex> Build(Image image, Rect rect)
@@ -16,7 +20,7 @@ internal static class ImageGeometry
     public static void Build(Image image, Rect rect, List<UiVertex> triangles)
     {
         triangles.Clear();
-        var uv = UvBounds(image.Sprite);
+        var uv = FrameUvBounds(image.Sprite);
         if (image.PreserveAspect && image.Type != ImageType.Sliced) rect = FitAspect(rect, image.Sprite, image.RectTransform.Pivot);
         switch (image.Type)
         {
@@ -30,6 +34,7 @@ internal static class ImageGeometry
                 AddQuad(triangles, rect.Min, rect.Max, uv.Min, uv.Max);
                 break;
         }
+        if (image.Sprite is { IsTrimmed: true } trimmed) ClipToTexture(triangles, UvBounds(trimmed));
     }
 
     /// <summary>Texture coordinates of the sprite: Min at the bottom-left of the sprite, Max at its top-right.</summary>
@@ -41,10 +46,70 @@ internal static class ImageGeometry
         return (new Vector2(r.X / w, r.Bottom / h), new Vector2(r.Right / w, r.Y / h));
     }
 
+    /// <summary>Texture coordinates of the sprite's whole frame, reaching outside 0–1 where margins were trimmed.</summary>
+    private static (Vector2 Min, Vector2 Max) FrameUvBounds(Sprite? sprite)
+    {
+        if (sprite is null) return (Vector2.Zero, Vector2.Zero);
+        float w = sprite.Texture.Width, h = sprite.Texture.Height;
+        var f = sprite.Frame;
+        return (new Vector2(f.X / w, f.Bottom / h), new Vector2(f.Right / w, f.Y / h));
+    }
+
+    /// <summary>
+    /// Cuts every triangle to the texture rectangle's coordinates. Coordinates run linearly over each
+    /// triangle, so cutting in texture space cuts the shape at the rectangle's edges.
+    /// </summary>
+    private static void ClipToTexture(List<UiVertex> triangles, (Vector2 Min, Vector2 Max) uv)
+    {
+        var low = Vector2.Min(uv.Min, uv.Max);
+        var high = Vector2.Max(uv.Min, uv.Max);
+        int count = triangles.Count;
+        Span<UiVertex> polygon = stackalloc UiVertex[8];
+        Span<UiVertex> scratch = stackalloc UiVertex[8];
+        for (int t = 0; t < count; t += 3)
+        {
+            polygon[0] = triangles[t];
+            polygon[1] = triangles[t + 1];
+            polygon[2] = triangles[t + 2];
+            int n = 3;
+            n = Clip(polygon, n, scratch, 0, low.X, keepAbove: true);
+            n = Clip(scratch, n, polygon, 0, high.X, keepAbove: false);
+            n = Clip(polygon, n, scratch, 1, low.Y, keepAbove: true);
+            n = Clip(scratch, n, polygon, 1, high.Y, keepAbove: false);
+            for (int i = 1; i + 1 < n; i++)
+            {
+                triangles.Add(polygon[0]);
+                triangles.Add(polygon[i]);
+                triangles.Add(polygon[i + 1]);
+            }
+        }
+        triangles.RemoveRange(0, count);
+    }
+
+    /// <summary>One edge of a polygon clip: keeps the part with coordinate <paramref name="axis"/> on one side of a limit.</summary>
+    private static int Clip(ReadOnlySpan<UiVertex> from, int count, Span<UiVertex> into, int axis, float limit, bool keepAbove)
+    {
+        int n = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var a = from[i];
+            var b = from[(i + 1) % count];
+            float da = (axis == 0 ? a.Uv.X : a.Uv.Y) - limit, db = (axis == 0 ? b.Uv.X : b.Uv.Y) - limit;
+            if (!keepAbove) (da, db) = (-da, -db);
+            if (da >= 0f) into[n++] = a;
+            if ((da >= 0f) != (db >= 0f))
+            {
+                float t = da / (da - db);
+                into[n++] = new UiVertex(Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t));
+            }
+        }
+        return n;
+    }
+
     private static Rect FitAspect(Rect rect, Sprite? sprite, Vector2 pivot)
     {
         if (sprite is null || rect.Width <= 0 || rect.Height <= 0) return rect;
-        float aspect = sprite.Rect.Width / (float)sprite.Rect.Height;
+        float aspect = sprite.Frame.Width / (float)sprite.Frame.Height;
         var size = rect.Width / rect.Height > aspect
             ? new Vector2(rect.Height * aspect, rect.Height)
             : new Vector2(rect.Width, rect.Width / aspect);

@@ -16,9 +16,8 @@ public static class UiKit
     public static Sprite Card()
     {
         var panel = Sprites.Load("art/ui/panel.svg");
-        float scale = panel.Rect.Width / 600f;
-        return new Sprite(panel.Texture, panel.Rect, panel.Pivot, panel.PixelsPerUnit, "panel-sliced",
-            new SpriteBorder((int)(64 * scale), (int)(76 * scale), (int)(64 * scale), (int)(64 * scale)));
+        float scale = panel.Frame.Width / 600f;
+        return panel.WithBorder(new SpriteBorder((int)(64 * scale), (int)(76 * scale), (int)(64 * scale), (int)(64 * scale)), "panel-sliced");
     }
 
     /// <summary>Places an element by anchor, offset and size.</summary>

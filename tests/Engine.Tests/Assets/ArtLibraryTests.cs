@@ -40,11 +40,11 @@ public sealed class ArtLibraryTests : IDisposable
         var sprite = NewLibrary().Load("art/title/horse.svg", new Vector2(0.5f, 0f), 50f);
 
         Assert.Equal("horse", sprite.Name);
-        Assert.Equal((60, 40), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal((60, 40), (sprite.Frame.Width, sprite.Frame.Height));
         Assert.Equal(new Vector2(1.2f, 0.8f), sprite.Size);
         Assert.Equal(new Vector2(-0.6f, 0f), sprite.Bounds.Min);
-        Assert.Equal(new Color32(0x8b, 0x5a, 0x2b), sprite.Texture.GetPixel(10, 20));
-        Assert.Equal(Color32.Clear, sprite.Texture.GetPixel(50, 20));
+        Assert.Equal(new Color32(0x8b, 0x5a, 0x2b), sprite.PixelAt(10, 20));
+        Assert.Equal(Color32.Clear, sprite.PixelAt(50, 20));
         Assert.DoesNotContain(Log.Current.Entries, e => e.Level >= LogLevel.Warning);
     }
 
@@ -59,7 +59,7 @@ public sealed class ArtLibraryTests : IDisposable
 
         var sprite = NewLibrary(scale).Load("art/horse.svg");
 
-        Assert.Equal((int)MathF.Ceiling(60 * scale - 0.001f), sprite.Texture.Width);
+        Assert.Equal((int)MathF.Ceiling(60 * scale - 0.001f), sprite.Frame.Width);
         Assert.Equal(100f * scale, sprite.PixelsPerUnit);
         // Rounding up to whole pixels may add at most one texture pixel.
         Assert.InRange(sprite.Size.X, 0.6f - 1e-5f, 0.6f + 1f / sprite.PixelsPerUnit);
@@ -86,21 +86,77 @@ public sealed class ArtLibraryTests : IDisposable
     {
         WriteArt("art/horse.svg", Horse);
         var library = NewLibrary(2f);
-        var rasterised = library.Load("art/horse.svg").Texture;
+        var first = library.Load("art/horse.svg");
+        var rasterised = first.Texture;
         var cacheFile = CacheFile(Horse, 2f);
         Assert.True(File.Exists(cacheFile));
 
         library.Clear();
-        var cached = library.Load("art/horse.svg").Texture;
+        var again = library.Load("art/horse.svg");
+        var cached = again.Texture;
         Assert.NotSame(rasterised, cached);
         Assert.Equal((rasterised.Width, rasterised.Height), (cached.Width, cached.Height));
         Assert.Equal(rasterised.Data, cached.Data);
+        Assert.True(first.IsTrimmed);
+        Assert.Equal((first.Frame, first.Rect, first.Size, first.Bounds), (again.Frame, again.Rect, again.Size, again.Bounds));
 
         // A marked cache file proves the next run reads it rather than the SVG.
         var marked = new Texture(rasterised.Width, rasterised.Height);
         marked.Fill(new Color32(0, 0, 255));
-        Assert.True(marked.SavePng(cacheFile));
-        Assert.Equal(new Color32(0, 0, 255), NewLibrary(2f).Load("art/horse.svg").Texture.GetPixel(0, 0));
+        File.WriteAllBytes(cacheFile, PngText.Add(marked.EncodePng(), "frame", $"0,0,{rasterised.Width * 2},{rasterised.Height}"));
+        var read = NewLibrary(2f).Load("art/horse.svg");
+        Assert.Equal(new Color32(0, 0, 255), read.PixelAt(0, 0));
+        Assert.Equal(Color32.Clear, read.PixelAt(rasterised.Width, 0));
+    }
+
+    public static TheoryData<string, PixelRect> TrimCases => new()
+    {
+        { """<rect x="10" y="5" width="20" height="10" fill="#8b5a2b"/>""", new PixelRect(9, 4, 22, 12) },
+        { """<rect y="30" width="60" height="10" fill="#8b5a2b"/>""", new PixelRect(0, 29, 60, 11) },
+        { """<rect x="20" width="40" height="40" fill="#8b5a2b"/>""", new PixelRect(19, 0, 41, 40) },
+        { """<rect width="60" height="40" fill="#8b5a2b"/>""", new PixelRect(0, 0, 60, 40) },
+        { """<rect width="58" height="40" fill="#8b5a2b"/>""", new PixelRect(0, 0, 60, 40) },
+        { """<rect x="7" y="9" width="1" height="1" fill="#8b5a2b"/>""", new PixelRect(6, 8, 3, 3) },
+        { """<rect width="10" height="10" fill="none"/>""", new PixelRect(0, 0, 1, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrimCases))]
+    public void TrimmingKeepsThePictureItsSizePivotAndBounds(string content, PixelRect kept)
+    {
+        var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" width="60" height="40">{content}</svg>""";
+        WriteArt("art/piece.svg", svg);
+        Assert.True(SvgRasterizer.TryRasterize(svg, 1f, "piece", out var whole, out _));
+        var untrimmed = new Sprite(whole, new Vector2(0.25f, 0.75f), 50f);
+        Assert.Equal(new Vector2(15f, 30f), untrimmed.PivotPixels);
+
+        foreach (var library in new[] { NewLibrary(), NewLibrary() })
+        {
+            var sprite = library.Load("art/piece.svg", new Vector2(0.25f, 0.75f), 50f);
+
+            Assert.Equal((kept.Width, kept.Height), (sprite.Texture.Width, sprite.Texture.Height));
+            Assert.Equal(new PixelRect(-kept.X, -kept.Y, 60, 40), sprite.Frame);
+            Assert.Equal((untrimmed.Size, untrimmed.Bounds, untrimmed.PivotPixels), (sprite.Size, sprite.Bounds, sprite.PivotPixels));
+            for (int y = 0; y < 40; y++)
+                for (int x = 0; x < 60; x++)
+                    Assert.Equal(whole.GetPixel(x, y), sprite.PixelAt(x, y));
+        }
+    }
+
+    [Fact]
+    public void CacheFileWithoutAFrameIsRasterisedAgain()
+    {
+        const string strip = """<svg xmlns="http://www.w3.org/2000/svg" width="60" height="40"><rect y="30" width="60" height="10" fill="#8b5a2b"/></svg>""";
+        WriteArt("art/strip.svg", strip);
+        var stale = new Texture(60, 10);
+        stale.Fill(new Color32(0, 0, 255));
+        Assert.True(stale.SavePng(CacheFile(strip, 1f)));
+
+        var sprite = NewLibrary().Load("art/strip.svg");
+
+        Assert.Equal(new PixelRect(0, -29, 60, 40), sprite.Frame);
+        Assert.Equal(new Color32(0x8b, 0x5a, 0x2b), sprite.PixelAt(5, 35));
+        Assert.Equal(sprite.Texture.Data, Texture.LoadPng(CacheFile(strip, 1f))!.Data);
     }
 
     [Fact]

@@ -128,10 +128,9 @@ public static partial class GalleryScene
         Caption(ui, "Filled · radial", new Vector2(radialCentre.X, middle + 84), 180);
 
         var panel = Sprites.Load("art/ui/panel.svg");
-        float scale = panel.Rect.Width / 600f;
+        float scale = panel.Frame.Width / 600f;
         // The panel's art keeps its corners, stitching and shadow band inside these edges.
-        var sliced = new Sprite(panel.Texture, panel.Rect, panel.Pivot, panel.PixelsPerUnit, "panel-sliced",
-            new SpriteBorder((int)(64 * scale), (int)(76 * scale), (int)(64 * scale), (int)(64 * scale)));
+        var sliced = panel.WithBorder(new SpriteBorder((int)(64 * scale), (int)(76 * scale), (int)(64 * scale), (int)(64 * scale)), "panel-sliced");
         var smallCentre = new Vector2(area.Max.X - 104, middle);
         At(UiFactory.CreateImage(ui, sliced, new Vector2(196, 130), "Sliced Small"), smallCentre, new Vector2(196, 130));
         Caption(ui, "Sliced · 196×130", new Vector2(smallCentre.X, middle + 84), 200);

@@ -87,7 +87,14 @@ public sealed class Drawable : Component
     /// <summary>Takes the sprite on its renderer as the canvas; clears it when asked to.</summary>
     public void InitTexture()
     {
-        drawableSprite = GetComponent<SpriteRenderer>()?.Sprite;
+        var renderer = GetComponent<SpriteRenderer>();
+        drawableSprite = renderer?.Sprite;
+        if (renderer is not null && drawableSprite is { IsTrimmed: true })
+        {
+            // Paint may land anywhere on the picture, so the canvas needs the margins trimming cut away.
+            drawableSprite = drawableSprite.Untrimmed();
+            renderer.Sprite = drawableSprite;
+        }
         drawableTexture = drawableSprite?.Texture;
         if (drawableSprite is null)
         {

@@ -23,7 +23,10 @@ public static class ToolTouchArea
     /// </summary>
     public static List<Rect> Boxes(Sprite sprite, float cell, float margin, float alphaThreshold = PolygonCollider2D.DefaultAlphaThreshold)
     {
-        var rect = sprite.Rect;
+        // The grid covers the whole picture; only the texture's part of it can hold opaque pixels.
+        var rect = sprite.Frame;
+        var kept = sprite.Rect;
+        int keptLeft = kept.X - rect.X, keptTop = kept.Y - rect.Y;
         var pixels = sprite.Texture.Pixels;
         int stride = sprite.Texture.Width;
         float ppu = sprite.PixelsPerUnit;
@@ -31,11 +34,11 @@ public static class ToolTouchArea
         int columns = (int)MathF.Ceiling(rect.Width / cellPixels), rows = (int)MathF.Ceiling(rect.Height / cellPixels);
         var opaque = new bool[columns, rows];
         bool any = false;
-        for (int y = 0; y < rect.Height; y++)
-            for (int x = 0; x < rect.Width; x++)
+        for (int y = 0; y < kept.Height; y++)
+            for (int x = 0; x < kept.Width; x++)
             {
-                if (pixels[(rect.Y + y) * stride + rect.X + x].A / 255f <= alphaThreshold) continue;
-                opaque[(int)(x / cellPixels), (int)(y / cellPixels)] = true;
+                if (pixels[(kept.Y + y) * stride + kept.X + x].A / 255f <= alphaThreshold) continue;
+                opaque[(int)((keptLeft + x) / cellPixels), (int)((keptTop + y) / cellPixels)] = true;
                 any = true;
             }
         var pivot = sprite.PivotPixels;
