@@ -70,22 +70,44 @@ public sealed class ArtLibrary
     /// <summary>
     /// A rasterised picture with its fully transparent margins cut away when that saves at least
     /// <see cref="MinTrimSaving"/> of its pixels, and the whole picture's frame in the returned texture's
-    /// coordinates. One clear pixel is kept round the visible ones where the picture has it, so filtering
-    /// at the cut edges blends with the same clear pixels as before and a magnified or turned sprite
-    /// looks the same. A picture with no visible pixel becomes one clear pixel in a frame of its full size.
+    /// coordinates; the sprite shows the part of the texture inside the frame. A picture with no visible
+    /// pixel becomes one clear pixel in a frame of its full size.
     /// </summary>
+    /// <remarks>
+    /// GPU textures repeat at their edges, so filtering at an edge blends in the opposite one. A clear
+    /// pixel is kept round the visible ones on every side cut, and where the visible part reaches the
+    /// picture's edge on a cut axis one more clear line lies past it, outside the frame: the rows and
+    /// columns at the texture's edges are then clear, as the picture's own were, and a sprite drawn a
+    /// little larger or turned blends with the same clear pixels as before.
+    /// </remarks>
     public static (Texture Texture, PixelRect Frame) TrimMargins(Texture picture)
     {
         ArgumentNullException.ThrowIfNull(picture);
         var whole = new PixelRect(0, 0, picture.Width, picture.Height);
         if (picture.OpaqueBounds() is not { } visible)
             return whole.Width * whole.Height > 1 ? (new Texture(1, 1, picture.Name), whole) : (picture, whole);
-        int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
-        var content = new PixelRect(left, top,
-            Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
-        long kept = (long)content.Width * content.Height, all = (long)picture.Width * picture.Height;
-        if (kept > all * (1f - MinTrimSaving)) return (picture, whole);
-        return (picture.Crop(content), new PixelRect(-content.X, -content.Y, picture.Width, picture.Height));
+        var (left, width) = Padded(visible.X, visible.Right, picture.Width);
+        var (top, height) = Padded(visible.Y, visible.Bottom, picture.Height);
+        if ((long)width * height > (long)picture.Width * picture.Height * (1f - MinTrimSaving)) return (picture, whole);
+
+        var trimmed = new Texture(width, height, picture.Name);
+        var inside = new PixelRect(Math.Max(0, left), Math.Max(0, top), 0, 0);
+        int columns = Math.Min(picture.Width, left + width) - inside.X, rows = Math.Min(picture.Height, top + height) - inside.Y;
+        var source = picture.Pixels;
+        var target = trimmed.Pixels;
+        for (int row = 0; row < rows; row++)
+            source.Slice((inside.Y + row) * picture.Width + inside.X, columns)
+                .CopyTo(target.Slice((inside.Y - top + row) * width + inside.X - left, columns));
+        return (trimmed, new PixelRect(-left, -top, picture.Width, picture.Height));
+
+        // The span kept on one axis: the visible pixels and a clear one each side; an axis with no
+        // margin to cut stays whole.
+        static (int Start, int Length) Padded(int first, int end, int side)
+        {
+            int start = first - 1, stop = end + 1;
+            if (start <= 0 && stop >= side) return (0, side);
+            return (start, stop - start);
+        }
     }
 
     /// <summary>Loads a sprite centred on its pivot at the default pixels per unit.</summary>
@@ -170,8 +192,7 @@ public sealed class ArtLibrary
         }
         var texture = Texture.DecodePng(bytes, relativePath);
         if (texture is null) return null;
-        if (ParseFrame(PngText.Find(bytes, FrameNote)) is not { } frame
-            || frame.X > 0 || frame.Y > 0 || frame.Right < texture.Width || frame.Bottom < texture.Height)
+        if (ParseFrame(PngText.Find(bytes, FrameNote)) is not { } frame || !Sprite.Overlaps(frame, texture))
         {
             Log.Debug($"Cached art '{cacheFile}' has no usable frame; rasterising again.");
             return null;

@@ -48,17 +48,22 @@ public sealed class Sprite
 
     /// <summary>
     /// A sprite on a texture cut out of a larger picture: <paramref name="frame"/> is the whole picture
-    /// in the texture's pixel coordinates and holds the texture, reaching past it where transparent
-    /// margins were cut away.
+    /// in the texture's pixel coordinates, reaching past the texture where transparent margins were cut
+    /// away; the sprite shows the part of the texture inside the frame.
     /// </summary>
     public static Sprite Trimmed(Texture texture, PixelRect frame, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (frame.Width <= 0 || frame.Height <= 0 || frame.X > 0 || frame.Y > 0
-            || frame.Right < texture.Width || frame.Bottom < texture.Height)
-            throw new ArgumentOutOfRangeException(nameof(frame), frame, $"Does not hold the {texture.Width}x{texture.Height} texture.");
-        return new Sprite(texture, pivot, pixelsPerUnit, name) { Frame = frame };
+        if (frame.Width <= 0 || frame.Height <= 0 || !Overlaps(frame, texture))
+            throw new ArgumentOutOfRangeException(nameof(frame), frame, $"Does not overlap the {texture.Width}x{texture.Height} texture.");
+        int x = Math.Max(0, frame.X), y = Math.Max(0, frame.Y);
+        var shown = new PixelRect(x, y, Math.Min(texture.Width, frame.Right) - x, Math.Min(texture.Height, frame.Bottom) - y);
+        return new Sprite(texture, shown, pivot, pixelsPerUnit, name) { Frame = frame };
     }
+
+    /// <summary>Whether a frame in a texture's pixel coordinates shares at least one pixel with it.</summary>
+    public static bool Overlaps(PixelRect frame, Texture texture) =>
+        frame.X < texture.Width && frame.Y < texture.Height && frame.Right > 0 && frame.Bottom > 0;
 
     /// <summary>The image the sprite shows.</summary>
     public Texture Texture { get; }

@@ -112,8 +112,8 @@ public sealed class ArtLibraryTests : IDisposable
     public static TheoryData<string, PixelRect> TrimCases => new()
     {
         { """<rect x="10" y="5" width="20" height="10" fill="#8b5a2b"/>""", new PixelRect(9, 4, 22, 12) },
-        { """<rect y="30" width="60" height="10" fill="#8b5a2b"/>""", new PixelRect(0, 29, 60, 11) },
-        { """<rect x="20" width="40" height="40" fill="#8b5a2b"/>""", new PixelRect(19, 0, 41, 40) },
+        { """<rect y="30" width="60" height="10" fill="#8b5a2b"/>""", new PixelRect(0, 29, 60, 12) },
+        { """<rect x="20" width="40" height="40" fill="#8b5a2b"/>""", new PixelRect(19, 0, 42, 40) },
         { """<rect width="60" height="40" fill="#8b5a2b"/>""", new PixelRect(0, 0, 60, 40) },
         { """<rect width="58" height="40" fill="#8b5a2b"/>""", new PixelRect(0, 0, 60, 40) },
         { """<rect x="7" y="9" width="1" height="1" fill="#8b5a2b"/>""", new PixelRect(6, 8, 3, 3) },
@@ -135,6 +135,13 @@ public sealed class ArtLibraryTests : IDisposable
             var sprite = library.Load("art/piece.svg", new Vector2(0.25f, 0.75f), 50f);
 
             Assert.Equal((kept.Width, kept.Height), (sprite.Texture.Width, sprite.Texture.Height));
+            // On an axis that was cut, the texture's outer lines are clear, as the picture's own were.
+            if (sprite.IsTrimmed && (kept.Y, kept.Height) != (0, 40))
+                for (int x = 0; x < kept.Width; x++)
+                    Assert.Equal((0, 0), (sprite.Texture.GetPixel(x, 0).A, sprite.Texture.GetPixel(x, kept.Height - 1).A));
+            if (sprite.IsTrimmed && (kept.X, kept.Width) != (0, 60))
+                for (int y = 0; y < kept.Height; y++)
+                    Assert.Equal((0, 0), (sprite.Texture.GetPixel(0, y).A, sprite.Texture.GetPixel(kept.Width - 1, y).A));
             Assert.Equal(new PixelRect(-kept.X, -kept.Y, 60, 40), sprite.Frame);
             Assert.Equal((untrimmed.Size, untrimmed.Bounds, untrimmed.PivotPixels), (sprite.Size, sprite.Bounds, sprite.PivotPixels));
             for (int y = 0; y < 40; y++)

@@ -16,6 +16,28 @@ public class SpriteOutlineTests
         return new Sprite(texture, new Vector2(0.5f, 0.5f), pixelsPerUnit: 10);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.8f, 0.1f)]
+    public void OutlineOfATrimmedSpriteIsTheUntrimmedOnesInTheSamePlace(float pivotX, float pivotY)
+    {
+        // The plus, off-centre in a larger picture, with clear margins of different widths.
+        var picture = new Texture(40, 24, "plus");
+        var plus = PlusSprite().Texture;
+        for (int y = 0; y < 10; y++)
+            for (int x = 0; x < 10; x++)
+                picture.SetPixel(25 + x, 3 + y, plus.GetPixel(x, y));
+        var pivot = new Vector2(pivotX, pivotY);
+        var (kept, frame) = ArtLibrary.TrimMargins(picture);
+        var trimmed = Sprite.Trimmed(kept, frame, pivot, 10f);
+        Assert.True(trimmed.IsTrimmed);
+
+        var expected = SpriteOutline.ConvexOutline(new Sprite(picture, pivot, 10f));
+        Assert.Equal(expected, SpriteOutline.ConvexOutline(trimmed));
+        Assert.Equal(SpriteOutline.ConvexOutline(new Sprite(picture, pivot, 10f), 0.9f), SpriteOutline.ConvexOutline(trimmed, 0.9f));
+    }
+
     [Fact]
     public void PlusShapedSpriteGivesAnOctagonThatLeavesTheTransparentCornersOut()
     {

@@ -117,4 +117,75 @@ public class ImageGeometryTests
         Assert.Equal(new Vector2(-25, -50), positions.Aggregate(Vector2.Min));
         Assert.Equal(new Vector2(25, 50), positions.Aggregate(Vector2.Max));
     }
+    public static TheoryData<ImageType, FillMethod, float, int, bool, float> TrimmedCases => new()
+    {
+        { ImageType.Simple, FillMethod.Horizontal, 1f, 0, false, 120f },
+        { ImageType.Simple, FillMethod.Horizontal, 1f, 0, true, 200f },
+        { ImageType.Filled, FillMethod.Horizontal, 0.37f, 0, false, 120f },
+        { ImageType.Filled, FillMethod.Horizontal, 0.62f, 1, false, 120f },
+        { ImageType.Filled, FillMethod.Vertical, 0.29f, 0, false, 120f },
+        { ImageType.Filled, FillMethod.Vertical, 0.71f, 1, false, 120f },
+        { ImageType.Filled, FillMethod.Radial360, 0.3f, 0, true, 120f },
+        { ImageType.Filled, FillMethod.Radial360, 0.83f, 2, false, 120f },
+        { ImageType.Filled, FillMethod.Radial360, 0.55f, 3, true, 120f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrimmedCases))]
+    public void TrimmedSpriteShowsTheSamePictureInTheSamePlace(ImageType type, FillMethod method, float amount, int origin, bool preserveAspect, float width)
+    {
+        // A 40×30 picture, visible only in columns 12–33 and rows 4–17, every pixel its own colour.
+        var picture = new Texture(40, 30, "patch");
+        for (int y = 4; y <= 17; y++)
+            for (int x = 12; x <= 33; x++)
+                picture.SetPixel(x, y, new Color32((byte)(x * 6), (byte)(y * 8), 200));
+        var whole = new Sprite(picture, new Vector2(0.3f, 0.6f));
+        var (kept, frame) = ArtLibrary.TrimMargins(picture);
+        var trimmed = Sprite.Trimmed(kept, frame, new Vector2(0.3f, 0.6f));
+        Assert.True(trimmed.IsTrimmed);
+
+        using var ui = new UiHost();
+        var shots = new[] { whole, trimmed }.Select(sprite =>
+        {
+            var image = UiFactory.CreateImage(ui.Root, sprite, new Vector2(width, 90));
+            image.Type = type;
+            image.FillMethod = method;
+            image.FillAmount = amount;
+            image.FillOrigin = origin;
+            image.PreserveAspect = preserveAspect;
+            return (sprite, triangles: image.BuildLocalTriangles());
+        }).ToArray();
+
+        // Three canvas units a picture pixel: sample the middle of every one.
+        for (float y = -45f + 1.5f; y < 45f; y += 3f)
+            for (float x = -width / 2 + 1.5f; x < width / 2; x += 3f)
+            {
+                var point = new Vector2(x, y);
+                Assert.Equal(ColourAt(shots[0].sprite, shots[0].triangles, point), ColourAt(shots[1].sprite, shots[1].triangles, point));
+            }
+    }
+
+    private static readonly Color32 OutsideTheTexture = new(255, 0, 255);
+
+    /// <summary>The texture pixel the triangles show at a point, or clear where none covers it.</summary>
+    private static Color32 ColourAt(Sprite sprite, List<UiVertex> triangles, Vector2 point)
+    {
+        for (int i = 0; i < triangles.Count; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            float d = (b.Position.Y - c.Position.Y) * (a.Position.X - c.Position.X) + (c.Position.X - b.Position.X) * (a.Position.Y - c.Position.Y);
+            if (MathF.Abs(d) < 1e-6f) continue;
+            float wa = ((b.Position.Y - c.Position.Y) * (point.X - c.Position.X) + (c.Position.X - b.Position.X) * (point.Y - c.Position.Y)) / d;
+            float wb = ((c.Position.Y - a.Position.Y) * (point.X - c.Position.X) + (a.Position.X - c.Position.X) * (point.Y - c.Position.Y)) / d;
+            float wc = 1f - wa - wb;
+            if (wa < 0f || wb < 0f || wc < 0f) continue;
+            var uv = a.Uv * wa + b.Uv * wb + c.Uv * wc;
+            // Coordinates past the texture would show whatever the GPU wraps to there.
+            if (uv.X is < -1e-4f or > 1.0001f || uv.Y is < -1e-4f or > 1.0001f) return OutsideTheTexture;
+            int tx = Math.Clamp((int)MathF.Floor(uv.X * sprite.Texture.Width), 0, sprite.Texture.Width - 1);
+            int ty = Math.Clamp((int)MathF.Floor(uv.Y * sprite.Texture.Height), 0, sprite.Texture.Height - 1);
+            return sprite.Texture.GetPixel(tx, ty);
+        }
+        return Color32.Clear;
+    }
 }

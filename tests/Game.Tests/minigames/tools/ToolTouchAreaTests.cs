@@ -58,20 +58,37 @@ public class ToolTouchAreaTests
         Assert.False(Covered(new Vector2(-0.45f, -0.45f)), "the empty corner answers");
     }
 
+    [Fact]
+    public void ATrimmedPictureAnswersInTheSamePlacesAsTheWholeOne()
+    {
+        // A short stroke in the lower right of a wide picture with clear margins all round.
+        var picture = new Texture(160, 90, "stroke");
+        for (int i = 0; i < 30; i++)
+            for (int w = -2; w <= 2; w++)
+                picture.SetPixel(100 + i, 50 + i / 2 + w, new Color32(74, 47, 39, 255));
+        var pivot = new Vector2(0.3f, 0.2f);
+        var (kept, frame) = ArtLibrary.TrimMargins(picture);
+        var trimmed = Sprite.Trimmed(kept, frame, pivot);
+        Assert.True(trimmed.IsTrimmed);
+
+        Assert.Equal(ToolTouchArea.Boxes(new Sprite(picture, pivot), 0.05f, 0.1f), ToolTouchArea.Boxes(trimmed, 0.05f, 0.1f));
+        Assert.Equal(ToolTouchArea.Boxes(new Sprite(new Texture(160, 90), pivot), 0.05f, 0.1f),
+            ToolTouchArea.Boxes(Sprite.Trimmed(new Texture(1, 1), new PixelRect(0, 0, 160, 90), pivot), 0.05f, 0.1f));
+    }
+
     private static bool Grabs(ToolController tool, Vector2 world) => Physics2D.OverlapPoint(world)?.GameObject == tool.GameObject;
 
-    // Pixels are in the texture's rows (y down) of the sprite's rectangle.
+    // Pixels are in the rows (y down) of the sprite's whole picture.
     private static Vector2 WorldOf(ToolController tool, Sprite sprite, Vector2 pixel)
     {
-        var local = (new Vector2(pixel.X + 0.5f, sprite.Rect.Height - pixel.Y - 0.5f) - sprite.PivotPixels) / sprite.PixelsPerUnit;
+        var local = (new Vector2(pixel.X + 0.5f, sprite.Frame.Height - pixel.Y - 0.5f) - sprite.PivotPixels) / sprite.PixelsPerUnit;
         return tool.Transform.TransformPoint(local);
     }
 
     private static List<Vector2> EdgePixels(Sprite sprite)
     {
-        var rect = sprite.Rect;
-        bool Opaque(int x, int y) => x >= 0 && y >= 0 && x < rect.Width && y < rect.Height
-            && sprite.Texture.GetPixel(rect.X + x, rect.Y + y).A / 255f > PolygonCollider2D.DefaultAlphaThreshold;
+        var rect = sprite.Frame;
+        bool Opaque(int x, int y) => sprite.PixelAt(x, y).A / 255f > PolygonCollider2D.DefaultAlphaThreshold;
         var edge = new List<Vector2>();
         for (int y = 0; y < rect.Height; y++)
             for (int x = 0; x < rect.Width; x++)
