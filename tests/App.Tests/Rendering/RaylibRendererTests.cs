@@ -156,6 +156,69 @@ public class RaylibRendererTests
         }
     }
 
+    [DisplayFact]
+    public void TrimmedSpritesLandOnTheSamePixelsAsTheWholePictures()
+    {
+        // A strip near the bottom (as a scenery foreground) and a patch off-centre, each with a dark
+        // outline, so a shifted or stretched edge shows. The strip stops a row short of the bottom: a
+        // picture that reaches its own edge bleeds a faint line at the opposite edge when drawn larger
+        // or turned, which trimming leaves out.
+        var strip = Picture(120, 80, new PixelRect(0, 62, 120, 17));
+        var patch = Picture(90, 70, new PixelRect(50, 8, 30, 22));
+        (Vector2 Position, float Rotation, Vector2 Scale, bool FlipX, bool FlipY, Vector2 Pivot)[] placements =
+        [
+            (new Vector2(-6f, 2f), 0f, Vector2.One, false, false, new Vector2(0.5f, 0f)),
+            (new Vector2(-2f, 2f), 0f, new Vector2(1.7f, 1.3f), true, false, new Vector2(0.2f, 0.7f)),
+            (new Vector2(3f, 2f), 33f, Vector2.One, false, true, new Vector2(0.5f, 0.5f)),
+            (new Vector2(-4f, -2.5f), -70f, new Vector2(-1.2f, 1.2f), true, true, new Vector2(0.9f, 0.1f)),
+        ];
+        Texture Shot(bool trim) => Render(frames: 2, () =>
+        {
+            new GameObject("camera").AddComponent<Camera>();
+            int n = 0;
+            foreach (var picture in new[] { strip, patch })
+                foreach (var place in placements)
+                {
+                    var sprite = trim ? TrimmedSprite(picture, place.Pivot) : new Sprite(picture, place.Pivot, 40f);
+                    var renderer = AddSprite($"piece {n++}", sprite, place.Position + (picture == patch ? new Vector2(1f, -0.5f) : Vector2.Zero), "Default");
+                    renderer.Transform.LocalRotation = place.Rotation;
+                    renderer.Transform.LocalScale = place.Scale;
+                    renderer.FlipX = place.FlipX;
+                    renderer.FlipY = place.FlipY;
+                }
+        });
+
+        var whole = Shot(trim: false);
+        var trimmed = Shot(trim: true);
+        var worst = Enumerable.Range(0, Width * Height)
+            .Select(i => (At: i, Difference: Difference(whole.Pixels[i], trimmed.Pixels[i])))
+            .MaxBy(p => p.Difference);
+        Assert.True(worst.Difference <= 3, $"pixel ({worst.At % Width}, {worst.At / Width}) differs by {worst.Difference}");
+    }
+
+    private static Sprite TrimmedSprite(Texture picture, Vector2 pivot)
+    {
+        var (texture, frame) = ArtLibrary.TrimMargins(picture);
+        var sprite = Sprite.Trimmed(texture, frame, pivot, 40f);
+        Assert.True(sprite.IsTrimmed);
+        return sprite;
+    }
+
+    private static Texture Picture(int width, int height, PixelRect visible)
+    {
+        var picture = new Texture(width, height, "picture");
+        for (int y = visible.Y; y < visible.Bottom; y++)
+            for (int x = visible.X; x < visible.Right; x++)
+            {
+                bool outline = x < visible.X + 2 || y < visible.Y + 2 || x >= visible.Right - 2 || y >= visible.Bottom - 2;
+                picture.SetPixel(x, y, outline ? new Color32(74, 47, 39) : new Color32((byte)(120 + x), (byte)(200 - y), 90));
+            }
+        return picture;
+    }
+
+    private static int Difference(Color32 a, Color32 b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+
     private static Texture Render(int frames, Action build, Action<RaylibWindowHost>? afterRun = null)
     {
         string path = Path.Combine(Path.GetTempPath(), $"little-stable-render-{Guid.NewGuid():N}.png");
@@ -176,12 +239,15 @@ public class RaylibRendererTests
         return shot;
     }
 
-    private static SpriteRenderer AddSprite(string name, Texture texture, float pixelsPerUnit, Vector2 position, string layer)
+    private static SpriteRenderer AddSprite(string name, Texture texture, float pixelsPerUnit, Vector2 position, string layer) =>
+        AddSprite(name, new Sprite(texture, new Vector2(0.5f, 0.5f), pixelsPerUnit), position, layer);
+
+    private static SpriteRenderer AddSprite(string name, Sprite sprite, Vector2 position, string layer)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite(texture, new Vector2(0.5f, 0.5f), pixelsPerUnit);
+        renderer.Sprite = sprite;
         renderer.SortingLayerName = layer;
         return renderer;
     }

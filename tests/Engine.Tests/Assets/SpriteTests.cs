@@ -34,6 +34,34 @@ public class SpriteTests
         Assert.True(sprite.Border.IsSliced);
     }
 
+    [Fact]
+    public void ATrimmedSpriteIsSlicedOnItsWholePicture()
+    {
+        var picture = new Texture(60, 40, "panel");
+        for (int y = 10; y < 36; y++)
+            for (int x = 4; x < 50; x++)
+                picture.SetPixel(x, y, new Color32((byte)x, (byte)y, 90));
+        var (kept, frame) = ArtLibrary.TrimMargins(picture);
+        var trimmed = Sprite.Trimmed(kept, frame, new Vector2(0.5f, 0f), 50f, "panel");
+        var border = new SpriteBorder(12, 8, 12, 14);
+
+        var sliced = trimmed.WithBorder(border, "panel-sliced");
+
+        Assert.False(sliced.IsTrimmed);
+        Assert.Equal(border, sliced.Border);
+        Assert.Equal(("panel-sliced", 60, 40), (sliced.Name, sliced.Texture.Width, sliced.Texture.Height));
+        Assert.Equal(picture.Data, sliced.Texture.Data);
+        Assert.Equal((trimmed.Size, trimmed.Bounds, trimmed.PivotPixels), (sliced.Size, sliced.Bounds, sliced.PivotPixels));
+        Assert.Same(sliced.Texture, trimmed.WithBorder(border).Texture);
+    }
+
+    [Theory]
+    [InlineData(10, 0, 60, 40)]
+    [InlineData(0, -40, 60, 40)]
+    [InlineData(0, 0, 0, 40)]
+    public void ATrimmedFrameMustShareThePictureWithItsTexture(int x, int y, int width, int height) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Trimmed(new Texture(10, 10), new PixelRect(x, y, width, height), Vector2.Zero));
+
     public static TheoryData<PixelRect, float, SpriteBorder> InvalidSprites => new()
     {
         { new PixelRect(0, 0, 0, 10), 100f, default },

@@ -33,7 +33,7 @@ public class ItemCatalogTests
             Assert.InRange(item.initAmount, 0, 2);
             Assert.InRange(item.valueAmount, 0.10f, 0.35f);
             Assert.Contains(item.animationName, HorseAnimations);
-            Assert.Equal((256, 256), (item.itemSprite!.Rect.Width, item.itemSprite.Rect.Height));
+            Assert.Equal((256, 256), (item.itemSprite!.Frame.Width, item.itemSprite.Frame.Height));
             // Each need has one icon, so the icon names the need the item raises.
             Assert.Equal(item.valueID.ToString(), item.valueSprite!.Name);
         }
