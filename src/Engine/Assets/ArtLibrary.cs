@@ -10,14 +10,19 @@ namespace LittleStable.Engine;
 /// not change with the scale. Rasterised pictures are kept in memory and as PNG files in the cache
 /// folder the host chose, keyed by the SVG's content hash and the scale, so later runs skip rasterising. Art that
 /// cannot be loaded shows as a placeholder and is named once in the log; loading never throws.
+/// Art not asked for since the scene before last is let go by <see cref="ReleaseUnused"/>: what nothing
+/// else holds any more is collected, and asking again rasterises it from the disk cache.
 /// </summary>
 public sealed class ArtLibrary
 {
     /// <summary>The window height at which art is drawn at its own pixel size.</summary>
     public const float ReferenceHeight = 1080f;
 
-    private readonly Dictionary<(string Path, float Scale), Texture> textures = new();
-    private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Sprite> sprites = new();
+    private readonly Dictionary<(string Path, float Scale), Held<Texture>> textures = new();
+    private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Held<Sprite>> sprites = new();
+    private readonly List<(string, float)> deadTextures = new();
+    private readonly List<(string, float, Vector2, float)> deadSprites = new();
+    private int generation;
     private bool cacheWriteWarned;
 
     /// <summary>Creates a library over a data folder, keeping rasterised PNGs in the given cache folder (none when null).</summary>
@@ -72,10 +77,15 @@ public sealed class ArtLibrary
         }
         var scale = rasterScale;
         var key = (relativePath, scale, pivot, pixelsPerUnit);
-        if (sprites.TryGetValue(key, out var sprite)) return sprite;
+        if (sprites.TryGetValue(key, out var held) && held.TryTake(generation, out var sprite))
+        {
+            // The texture is in use as long as its sprite is, and ages with it.
+            if (textures.TryGetValue((relativePath, scale), out var heldTexture)) heldTexture.TryTake(generation, out _);
+            return sprite;
+        }
         var texture = LoadTexture(relativePath, scale);
         sprite = new Sprite(texture, pivot, pixelsPerUnit * scale, Path.GetFileNameWithoutExtension(relativePath));
-        sprites[key] = sprite;
+        sprites[key] = new Held<Sprite>(sprite, generation);
         return sprite;
     }
 
@@ -86,11 +96,43 @@ public sealed class ArtLibrary
         textures.Clear();
     }
 
+    /// <summary>
+    /// Starts a new generation of use, normally once a scene has been built. Art asked for while this
+    /// scene or the one before it was built and played stays held; older art is held only as long as something else still
+    /// holds it, so a game going back and forth between two scenes never reloads, while a long session
+    /// does not keep every picture it has ever shown.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        int oldest = generation - 1;
+        generation++;
+        foreach (var (key, held) in sprites)
+            if (!held.Age(oldest)) deadSprites.Add(key);
+        foreach (var (key, held) in textures)
+            if (!held.Age(oldest)) deadTextures.Add(key);
+        foreach (var key in deadSprites) sprites.Remove(key);
+        foreach (var key in deadTextures) textures.Remove(key);
+        deadSprites.Clear();
+        deadTextures.Clear();
+    }
+
+    /// <summary>How many textures the library still holds strongly (for diagnostics and tests).</summary>
+    public int HeldTextureCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var held in textures.Values)
+                if (held.IsStrong) count++;
+            return count;
+        }
+    }
+
     private Texture LoadTexture(string relativePath, float scale)
     {
-        if (textures.TryGetValue((relativePath, scale), out var texture)) return texture;
+        if (textures.TryGetValue((relativePath, scale), out var held) && held.TryTake(generation, out var texture)) return texture;
         texture = ReadOrRasterize(relativePath, scale);
-        textures[(relativePath, scale)] = texture;
+        textures[(relativePath, scale)] = new Held<Texture>(texture, generation);
         return texture;
     }
 
