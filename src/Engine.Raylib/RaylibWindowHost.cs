@@ -86,6 +86,7 @@ public sealed class RaylibWindowHost : IDisposable
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Renderer.ReleaseCollectedTextures();
+        NativeHeap.Trim();
     }
 
     /// <summary>The OpenGL renderer the window draws with, as the driver names it (null when it was not reported).</summary>
