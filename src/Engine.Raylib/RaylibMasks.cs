@@ -140,8 +140,10 @@ internal sealed class RaylibMasks : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlOne, GlOne, GlOne, GlOne, GlMax, GlMax);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib_cs.Raylib.BeginShaderMode(coverageShader);
-        foreach (var mask in masks)
+        // Indexed, as a foreach over the interface would allocate an enumerator every frame.
+        for (int i = 0; i < masks.Count; i++)
         {
+            var mask = masks[i];
             Raylib_cs.Raylib.SetShaderValue(coverageShader, cutoffLocation, Math.Clamp(mask.AlphaCutoff, 0.001f, 1f), ShaderUniformDataType.Float);
             renderer.DrawWorldSprite(mask.Sprite!, mask.Transform, false, false, Color.White, camera);
             // Each mask may have its own cutoff; flush before the uniform changes.
@@ -158,9 +160,9 @@ internal sealed class RaylibMasks : IDisposable
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var mask in masks)
+        for (int i = 0; i < masks.Count; i++)
         {
-            var (a, b, c, d) = mask.WorldCorners;
+            var (a, b, c, d) = masks[i].WorldCorners;
             foreach (var corner in (ReadOnlySpan<Vector2>)[a, b, c, d])
             {
                 var screen = camera.WorldToScreen(corner);

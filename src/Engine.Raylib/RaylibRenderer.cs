@@ -67,6 +67,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         textures.Sweep();
     }
 
+    /// <summary>The bytes held by GPU copies of textures now.</summary>
+    public long TextureBytes => textures.Bytes;
+
+    /// <summary>Frees at once the GPU copies of textures the engine has let go and the collector has taken.</summary>
+    public void ReleaseCollectedTextures() => textures.SweepNow();
+
     /// <summary>The GPU texture of an engine texture.</summary>
     internal Texture2D Texture(LittleStable.Engine.Texture texture) => textures.Get(texture);
 

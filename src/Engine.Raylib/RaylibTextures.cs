@@ -4,13 +4,16 @@ namespace LittleStable.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of engine textures, made on first draw and re-uploaded whenever the engine texture's
-/// <see cref="LittleStable.Engine.Texture.Version"/> moves on.
+/// <see cref="LittleStable.Engine.Texture.Version"/> moves on. A GPU copy is freed once its engine
+/// texture has been collected; the collector is told of the memory the copies hold (the driver may keep
+/// them in process memory, as a software renderer does), so it collects as the copies grow.
 /// </summary>
 internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<int, (Texture2D Gpu, int Version, WeakReference<LittleStable.Engine.Texture> Source)> uploaded = new();
     private readonly List<int> released = new();
     private int framesSinceSweep;
+    private long pressure;
     private byte[] staging = [];
 
     public unsafe Texture2D Get(LittleStable.Engine.Texture texture)
@@ -41,6 +44,9 @@ internal sealed class RaylibTextures : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         texture.TakePendingChange();
         uploaded[texture.Id] = (gpu, texture.Version, new WeakReference<LittleStable.Engine.Texture>(texture));
+        long bytes = GpuBytes(gpu);
+        pressure += bytes;
+        GC.AddMemoryPressure(bytes);
         return gpu;
     }
 
@@ -64,16 +70,28 @@ internal sealed class RaylibTextures : IDisposable
         fixed (byte* data = staging) Raylib_cs.Raylib.UpdateTextureRec(gpu, area, data);
     }
 
+    /// <summary>The bytes the GPU copies hold now.</summary>
+    public long Bytes => pressure;
+
+    /// <summary>How many GPU copies are held now.</summary>
+    public int Count => uploaded.Count;
+
     /// <summary>Frees GPU copies of textures the engine no longer holds (checked every few seconds).</summary>
     public void Sweep()
     {
         if (++framesSinceSweep < 300) return;
+        SweepNow();
+    }
+
+    /// <summary>Frees the GPU copies of every engine texture already collected.</summary>
+    public void SweepNow()
+    {
         framesSinceSweep = 0;
         // The dead are listed first and removed after, so the sweep copies nothing.
         foreach (var (id, entry) in uploaded)
         {
             if (entry.Source.TryGetTarget(out _)) continue;
-            Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+            Release(entry.Gpu);
             released.Add(id);
         }
         foreach (var id in released) uploaded.Remove(id);
@@ -82,7 +100,17 @@ internal sealed class RaylibTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in uploaded.Values) Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+        foreach (var entry in uploaded.Values) Release(entry.Gpu);
         uploaded.Clear();
     }
+
+    private void Release(Texture2D gpu)
+    {
+        Raylib_cs.Raylib.UnloadTexture(gpu);
+        long bytes = GpuBytes(gpu);
+        pressure -= bytes;
+        GC.RemoveMemoryPressure(bytes);
+    }
+
+    private static long GpuBytes(Texture2D gpu) => (long)gpu.Width * gpu.Height * LittleStable.Engine.Texture.BytesPerPixel;
 }

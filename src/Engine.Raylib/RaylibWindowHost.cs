@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Raylib_cs;
 
 namespace LittleStable.Engine.Raylib;
@@ -73,7 +74,19 @@ public sealed class RaylibWindowHost : IDisposable
         RaylibSkeletonDrawer.Register(Renderer);
         runtime.Services.Text = RaylibText.Measurer;
         EngineSystems.Install(runtime, Renderer, new RaylibUiDrawer());
+        runtime.Scenes.SceneLoaded += ReleaseTheLastScene;
         UpdateScreenSize();
+    }
+
+    // A scene change is the moment to give back what the scene left behind: nothing moves yet, and its
+    // pictures (in process memory on a software renderer) would otherwise wait for a collection the
+    // managed heap alone may not ask for for minutes.
+    private void ReleaseTheLastScene(Scene scene)
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Renderer.ReleaseCollectedTextures();
+        NativeHeap.Trim();
     }
 
     /// <summary>The OpenGL renderer the window draws with, as the driver names it (null when it was not reported).</summary>
@@ -258,6 +271,7 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>Closes the sound device and the window.</summary>
     public void Dispose()
     {
+        runtime.Scenes.SceneLoaded -= ReleaseTheLastScene;
         Renderer.Dispose();
         if (audioOpen)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace LittleStable.Engine;
@@ -10,6 +11,8 @@ namespace LittleStable.Engine;
 /// not change with the scale. Rasterised pictures are kept in memory and as PNG files in the cache
 /// folder the host chose, keyed by the SVG's content hash and the scale, so later runs skip rasterising. Art that
 /// cannot be loaded shows as a placeholder and is named once in the log; loading never throws.
+/// Art not asked for since the scene before last is let go by <see cref="ReleaseUnused"/>: what nothing
+/// else holds any more is collected, and asking again rasterises it from the disk cache.
 /// Fully transparent margins are cut from pictures where that saves a good share of their pixels; the
 /// sprite keeps the whole picture as its frame, so it is placed and sized exactly as before.
 /// </summary>
@@ -23,8 +26,13 @@ public sealed class ArtLibrary
 
     private const string FrameNote = "frame";
 
-    private readonly Dictionary<(string Path, float Scale), (Texture Texture, PixelRect Frame)> textures = new();
-    private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Sprite> sprites = new();
+    private readonly Dictionary<(string Path, float Scale), Held<Texture>> textures = new();
+    private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Held<Sprite>> sprites = new();
+    private readonly List<(string, float)> deadTextures = new();
+    private readonly List<(string, float, Vector2, float)> deadSprites = new();
+    private int generation;
+    // The whole picture's frame of each texture, for as long as the texture lives.
+    private readonly ConditionalWeakTable<Texture, StrongBox<PixelRect>> frames = new();
     private bool cacheWriteWarned;
 
     /// <summary>Creates a library over a data folder, keeping rasterised PNGs in the given cache folder (none when null).</summary>
@@ -126,13 +134,18 @@ public sealed class ArtLibrary
         }
         var scale = rasterScale;
         var key = (relativePath, scale, pivot, pixelsPerUnit);
-        if (sprites.TryGetValue(key, out var sprite)) return sprite;
+        if (sprites.TryGetValue(key, out var held) && held.TryTake(generation, out var sprite))
+        {
+            // The texture is in use as long as its sprite is, and ages with it.
+            if (textures.TryGetValue((relativePath, scale), out var heldTexture)) heldTexture.TryTake(generation, out _);
+            return sprite;
+        }
         var (texture, frame) = LoadTexture(relativePath, scale);
         var name = Path.GetFileNameWithoutExtension(relativePath);
         sprite = frame == new PixelRect(0, 0, texture.Width, texture.Height)
             ? new Sprite(texture, pivot, pixelsPerUnit * scale, name)
             : Sprite.Trimmed(texture, frame, pivot, pixelsPerUnit * scale, name);
-        sprites[key] = sprite;
+        sprites[key] = new Held<Sprite>(sprite, generation);
         return sprite;
     }
 
@@ -143,11 +156,45 @@ public sealed class ArtLibrary
         textures.Clear();
     }
 
+    /// <summary>
+    /// Starts a new generation of use, normally once a scene has been built. Art asked for while this
+    /// scene or the one before it was built and played stays held; older art is held only as long as something else still
+    /// holds it, so a game going back and forth between two scenes never reloads, while a long session
+    /// does not keep every picture it has ever shown.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        int oldest = generation - 1;
+        generation++;
+        foreach (var (key, held) in sprites)
+            if (!held.Age(oldest)) deadSprites.Add(key);
+        foreach (var (key, held) in textures)
+            if (!held.Age(oldest)) deadTextures.Add(key);
+        foreach (var key in deadSprites) sprites.Remove(key);
+        foreach (var key in deadTextures) textures.Remove(key);
+        deadSprites.Clear();
+        deadTextures.Clear();
+    }
+
+    /// <summary>How many textures the library still holds strongly (for diagnostics and tests).</summary>
+    public int HeldTextureCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var held in textures.Values)
+                if (held.IsStrong) count++;
+            return count;
+        }
+    }
+
     private (Texture Texture, PixelRect Frame) LoadTexture(string relativePath, float scale)
     {
-        if (textures.TryGetValue((relativePath, scale), out var art)) return art;
-        art = ReadOrRasterize(relativePath, scale);
-        textures[(relativePath, scale)] = art;
+        if (textures.TryGetValue((relativePath, scale), out var held) && held.TryTake(generation, out var texture))
+            return (texture, frames.TryGetValue(texture, out var kept) ? kept.Value : new PixelRect(0, 0, texture.Width, texture.Height));
+        var art = ReadOrRasterize(relativePath, scale);
+        textures[(relativePath, scale)] = new Held<Texture>(art.Texture, generation);
+        frames.AddOrUpdate(art.Texture, new StrongBox<PixelRect>(art.Frame));
         return art;
     }
 

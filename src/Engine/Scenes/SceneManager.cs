@@ -3,7 +3,8 @@ namespace LittleStable.Engine;
 /// <summary>
 /// Scenes registered by build index and name. A load requested during a frame happens at the end
 /// of that frame: every object except the persistent ones is destroyed, then the scene's builder
-/// creates the new objects.
+/// creates the new objects. Art the scene before last used and this one does not is then let go
+/// (<see cref="ArtLibrary.ReleaseUnused"/>).
 /// </summary>
 public sealed class SceneManager
 {
@@ -82,6 +83,7 @@ public sealed class SceneManager
         {
             entry.Build(scene);
         }
+        runtime.Services.Art?.ReleaseUnused();
         SceneLoaded?.Invoke(scene);
     }
 

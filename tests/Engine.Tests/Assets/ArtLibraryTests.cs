@@ -284,6 +284,62 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(sprite.Texture.Width, second.Runtime.Services.Art!.Load("art/ui/star.svg").Texture.Width);
     }
 
+    [Fact]
+    public void ArtUsedByTheLastTwoScenesStaysAndOlderArtIsLetGoUnlessStillHeld()
+    {
+        WriteArt("art/map.svg", Horse);
+        WriteArt("art/level.svg", Horse.Replace("8b5a2b", "2b5a8b"));
+        WriteArt("art/farm.svg", Horse.Replace("8b5a2b", "5a8b2b"));
+        var library = NewLibrary();
+        int mapId = LoadTextureId(library, "art/map.svg");
+        library.ReleaseUnused();
+        int levelId = LoadTextureId(library, "art/level.svg");
+        library.ReleaseUnused();
+        Collect();
+
+        // Map, level, map again: the pair a child goes back and forth between is never reloaded.
+        Assert.Equal(mapId, LoadTextureId(library, "art/map.svg"));
+        Assert.Equal(2, library.HeldTextureCount);
+
+        // From the map to the farm: the level's art, used two scenes ago and held by nothing else, goes.
+        library.ReleaseUnused();
+        Assert.NotEqual(0, LoadTextureId(library, "art/farm.svg"));
+        library.ReleaseUnused();
+        Collect();
+        Assert.Equal(2, library.HeldTextureCount);
+        Assert.Equal(mapId, LoadTextureId(library, "art/map.svg"));
+        var reloaded = library.Load("art/level.svg").Texture;
+        Assert.NotEqual(levelId, reloaded.Id);
+        Assert.Equal(new Color32(0x2b, 0x5a, 0x8b), reloaded.GetPixel(10, 20));
+    }
+
+    [Fact]
+    public void ArtLetGoButStillHeldElsewhereIsHandedBackNotLoadedTwice()
+    {
+        WriteArt("art/horse.svg", Horse);
+        var library = NewLibrary();
+        var kept = library.Load("art/horse.svg");
+
+        for (int scene = 0; scene < 3; scene++) library.ReleaseUnused();
+        Collect();
+
+        Assert.Equal(0, library.HeldTextureCount);
+        Assert.Same(kept, library.Load("art/horse.svg"));
+        Assert.Same(kept.Texture, library.Load("art/horse.svg", Vector2.Zero).Texture);
+        Assert.Equal(1, library.HeldTextureCount);
+    }
+
+    // Loads in a frame of its own, so no local of the test keeps the art alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int LoadTextureId(ArtLibrary library, string path) => library.Load(path).Texture.Id;
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
     private static void AssertPlaceholder(Texture texture, int width, int height)
     {
         Assert.Equal((width, height), (texture.Width, texture.Height));
