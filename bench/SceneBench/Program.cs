@@ -60,8 +60,8 @@ public static class Program
 
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"SceneBench: {runtime.ScreenWidth}x{runtime.ScreenHeight} on {window.GraphicsRenderer}, multisampling {(window.Multisampling ? "on" : "off")}, {warmup} warm-up + {frames} measured frames per scene, vsync off"));
-        Console.WriteLine("| Scene | Shows | p50 ms | p95 ms | p99 ms | CPU ms/frame | B/frame | replay p50 ms | engine/replay |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| Scene | Shows | p50 ms | p95 ms | p99 ms | CPU ms/frame | B/frame | replay p50 ms | engine/replay | GPU textures MB | RSS MB |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
         using var process = Process.GetCurrentProcess();
         foreach (var scene in chosen)
         {
@@ -82,6 +82,7 @@ public static class Program
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             process.Refresh();
             double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
+            double textureMegabytes = window.Renderer.TextureBytes / 1048576.0, residentMegabytes = process.WorkingSet64 / 1048576.0;
 
             using var replay = new DirectReplay(Camera.Main, render.LastDrawOrder, ui.LastDrawList);
             var replayed = new FrameSamples(frames);
@@ -94,7 +95,7 @@ public static class Program
             }
             double p50 = times.Percentile(0.5), replayP50 = replayed.Percentile(0.5);
             Console.WriteLine(string.Create(inv,
-                $"| {scene.Name} | {scene.Shows} | {p50:F2} | {times.Percentile(0.95):F2} | {times.Percentile(0.99):F2} | {cpu:F2} | {allocated / (double)frames:F0} | {replayP50:F2} | {p50 / replayP50:F2} |"));
+                $"| {scene.Name} | {scene.Shows} | {p50:F2} | {times.Percentile(0.95):F2} | {times.Percentile(0.99):F2} | {cpu:F2} | {allocated / (double)frames:F0} | {replayP50:F2} | {p50 / replayP50:F2} | {textureMegabytes:F1} | {residentMegabytes:F0} |"));
             if (replay.Skipped > 0 || replay.Clipped > 0)
                 Console.Error.WriteLine($"  {scene.Name}: replay leaves out {replay.Skipped} non-sprite renderers and clips none of {replay.Clipped} clipped UI items");
         }

@@ -35,6 +35,33 @@ public class DrawableTests
         public bool IsPainted(int x, int y) => Canvas.PixelAt(x, y) != Paper;
     }
 
+    [Fact]
+    public void ACanvasOnTrimmedArtIsPaintedOverItsWholePicture()
+    {
+        using var host = new HeadlessHost();
+        var picture = new Texture(W, H, "outline");
+        for (int x = 80; x < 120; x++) picture.SetPixel(x, 40, Color32.Black);
+        var (kept, frame) = ArtLibrary.TrimMargins(picture);
+        var trimmed = Sprite.Trimmed(kept, frame, new Vector2(0.5f, 0.5f));
+        Assert.True(trimmed.IsTrimmed);
+        var go = new GameObject("Canvas");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = trimmed;
+        var canvas = new Drawable { doResetCanvasOnPlay = false };
+        go.AddComponent(canvas);
+
+        // A stroke in what was a cut margin lands on the picture the canvas now draws.
+        canvas.MarkPixelsToColour(new Vector2(10f, 90f), 3, Color32.Black);
+        canvas.ApplyMarkedPixelChanges();
+
+        var shown = renderer.Sprite!;
+        Assert.False(shown.IsTrimmed);
+        Assert.Equal((trimmed.Size, trimmed.Bounds), (shown.Size, shown.Bounds));
+        Assert.Equal(Color32.Black, shown.PixelAt(10, H - 1 - 90));
+        Assert.Equal(Color32.Black, shown.PixelAt(100, 40));
+        Assert.Equal(Color32.Black, canvas.PixelAt(100, H - 1 - 40));
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(12, 25, 25)]
