@@ -98,14 +98,15 @@ public sealed class ArtLibrary
         var (top, height) = Padded(visible.Y, visible.Bottom, picture.Height);
         if ((long)width * height > (long)picture.Width * picture.Height * (1f - MinTrimSaving)) return (picture, whole);
 
+        // Lines past the picture's edge stay clear; the rest is copied.
         var trimmed = new Texture(width, height, picture.Name);
-        var inside = new PixelRect(Math.Max(0, left), Math.Max(0, top), 0, 0);
-        int columns = Math.Min(picture.Width, left + width) - inside.X, rows = Math.Min(picture.Height, top + height) - inside.Y;
+        int fromX = Math.Max(0, left), fromY = Math.Max(0, top);
+        int columns = Math.Min(picture.Width, left + width) - fromX, rows = Math.Min(picture.Height, top + height) - fromY;
         var source = picture.Pixels;
         var target = trimmed.Pixels;
         for (int row = 0; row < rows; row++)
-            source.Slice((inside.Y + row) * picture.Width + inside.X, columns)
-                .CopyTo(target.Slice((inside.Y - top + row) * width + inside.X - left, columns));
+            source.Slice((fromY + row) * picture.Width + fromX, columns)
+                .CopyTo(target.Slice((fromY - top + row) * width + fromX - left, columns));
         return (trimmed, new PixelRect(-left, -top, picture.Width, picture.Height));
 
         // The span kept on one axis: the visible pixels and a clear one each side; an axis with no

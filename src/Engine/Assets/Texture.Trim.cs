@@ -1,6 +1,6 @@
 namespace LittleStable.Engine;
 
-/// <summary>Finding and cutting away fully transparent margins.</summary>
+/// <summary>Finding fully transparent margins.</summary>
 public sealed partial class Texture
 {
     /// <summary>The smallest rectangle holding every pixel with alpha above zero, or null when every pixel is clear.</summary>
@@ -27,18 +27,5 @@ public sealed partial class Texture
             right = Math.Max(right, last);
         }
         return top < 0 ? null : new PixelRect(left, top, right - left + 1, bottom - top + 1);
-    }
-
-    /// <summary>A new texture holding a copy of a rectangle of this one, which must lie inside it.</summary>
-    public Texture Crop(PixelRect rect)
-    {
-        if (!rect.FitsInside(Width, Height))
-            throw new ArgumentOutOfRangeException(nameof(rect), rect, $"Not inside the {Width}x{Height} texture.");
-        var cropped = new Texture(rect.Width, rect.Height, Name);
-        var source = Pixels;
-        var target = cropped.Pixels;
-        for (int row = 0; row < rect.Height; row++)
-            source.Slice((rect.Y + row) * Width + rect.X, rect.Width).CopyTo(target.Slice(row * rect.Width, rect.Width));
-        return cropped;
     }
 }
