@@ -68,4 +68,7 @@ public enum EVoiceID
     L7M12 = 61,
     FarmBuild = 62,
     FarmHorse = 63,
+    PopupExit = 64,
+    ParentalGate = 65,
+    LevelLocked = 66,
 }

@@ -36,6 +36,12 @@ public class PopupController : Component
     /// <summary>How dark the dim gets.</summary>
     public float dimAlpha = 0.45f;
 
+    /// <summary>The channel the popup's spoken line is asked for on; none speaks nothing.</summary>
+    public SO_VoiceEventChannel? voiceChannel;
+
+    /// <summary>The line spoken each time the popup shows, for a child who cannot read its title.</summary>
+    public EVoiceID showVoiceID = EVoiceID.None;
+
     /// <summary>The last trigger set.</summary>
     public string? LastTrigger { get; private set; }
 
@@ -61,6 +67,7 @@ public class PopupController : Component
     public virtual void ShowPopup(int value)
     {
         SetTrigger(ShowTrigger);
+        if (showVoiceID != EVoiceID.None) voiceChannel?.InvokeActionCompleted(showVoiceID);
         _OnShowPopup.Invoke();
     }
 

@@ -11,7 +11,7 @@ public sealed class VoiceDataAssetTests
         data.FillArray();
 
         Assert.Equal(ELanguage.ES, data.lastLanguage);
-        Assert.Equal(65, data.audioInfoDict.Length);
+        Assert.Equal(68, data.audioInfoDict.Length);
         Assert.Equal(EVoiceID.L0M0, data.audioInfoDict[0].Key);
         Assert.Equal(EVoiceID.None, data.audioInfoDict[^1].Key);
         Assert.All(data.audioInfoDict, e => Assert.Null(e.Value));
@@ -35,7 +35,7 @@ public sealed class VoiceDataAssetTests
 
         data.language = ELanguage.ES;
         data.FillArray();
-        Assert.Equal(65, data.audioInfoDict.Length);
+        Assert.Equal(68, data.audioInfoDict.Length);
     }
 
     [Theory]

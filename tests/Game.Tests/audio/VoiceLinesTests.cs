@@ -20,7 +20,7 @@ public sealed class VoiceLinesTests
         Assert.NotNull(data);
         Assert.Equal(language, data.language);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
-        Assert.Equal(64, SpokenIds.Length);
+        Assert.Equal(67, SpokenIds.Length);
         foreach (var id in SpokenIds)
         {
             var entry = Assert.Single(data.audioInfoDict, e => e.Key == id);

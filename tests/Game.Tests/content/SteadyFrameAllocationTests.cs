@@ -43,6 +43,38 @@ public class SteadyFrameAllocationTests
         Assert.True(bytes == 0, $"{scene}: {bytes} bytes over {MeasuredFrames} steady frames");
     }
 
+    public static TheoryData<string, int, int> CreativeMinigames => new()
+    {
+        { "dress-up", (int)E_Level_ID.Level3, 0 },
+        { "tracing", (int)E_Level_ID.Level3, 1 },
+        { "painting", (int)E_Level_ID.Level3, 2 },
+        { "decoration", (int)E_Level_ID.Level4, 2 },
+        { "cutting", (int)E_Level_ID.Level6, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CreativeMinigames))]
+    public void Steady_creative_minigame_frames_allocate_nothing_while_the_hint_hand_waits_and_points(string scene, int level, int minigame)
+    {
+        using var host = new HeadlessHost(width: 1920, height: 1080);
+        GameScenes.Register(host.Runtime);
+        LevelAssets.Of(host.Runtime).SelectLevel((E_Level_ID)level);
+        host.LoadScene(GameScenes.Level);
+        host.Step(WarmUpFrames);
+        // A later minigame is reached as the level reaches it: the ones before hide and the next starts.
+        var controller = host.Runtime.FindObjectOfType<LevelController>()!;
+        for (int i = 0; i < minigame; i++)
+        {
+            controller.minigames[i].HideMinigame();
+            controller.LoadNextMinigame(0);
+        }
+        host.Step(WarmUpFrames);
+
+        long bytes = AllocatedOver(host, MeasuredFrames);
+
+        Assert.True(bytes == 0, $"{scene}: {bytes} bytes over {MeasuredFrames} steady frames");
+    }
+
     [Theory]
     [InlineData(true, 10, 40)]
     [InlineData(false, 90, 180)]

@@ -166,6 +166,21 @@ public class PopupTests
     }
 
     [Fact]
+    public void TheExitLockedAndGatePopupsSayWhatTheyAreForWhenTheyShow()
+    {
+        using var host = MapSceneTests.OpenMap(42);
+        var heard = new List<EVoiceID>();
+        GameAudioRig.Ensure(host.Runtime).VoiceChannel.CompletedAction += heard.Add;
+
+        host.PressKey(Key.Escape);
+        host.Runtime.FindObjectOfType<LockedPopupController>()!.ShowPopup(0);
+        host.Runtime.FindObjectOfType<ParentalGate>()!.AskFor(() => { });
+        host.Step();
+
+        Assert.Equal([EVoiceID.PopupExit, EVoiceID.LevelLocked, EVoiceID.ParentalGate], heard);
+    }
+
+    [Fact]
     public void EscapeInALevelAsksAndYesGoesBackToTheMap()
     {
         using var host = EndOfLevel();

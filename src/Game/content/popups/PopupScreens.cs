@@ -96,11 +96,19 @@ public static class PopupScreens
         return popup;
     }
 
+    // Spoken on every show, for a child who cannot read the title.
+    private static void Speak(Runtime runtime, PopupController popup, EVoiceID line)
+    {
+        popup.voiceChannel = GameAudioRig.Ensure(runtime).VoiceChannel;
+        popup.showVoiceID = line;
+    }
+
     /// <summary>The locked popup: a big padlock and "Not yet!".</summary>
     public static LockedPopupController Locked(Runtime runtime, Transform parent, SO_DefaultEventChannel channel)
     {
         var popup = Create<LockedPopupController>(parent, "LockedPopup", new Vector2(700, 600));
         popup.popUpChannel = channel;
+        Speak(runtime, popup, EVoiceID.LevelLocked);
         UiKit.Picture(popup.card!, Sprites.Load("art/icons/lock.svg"), new Vector2(300, 300), new Vector2(0, 40), "Lock");
         UiKit.Label(popup.card!, LocalizationTable.Of(runtime).Get("ID_LOCKED_TITLE"), 72, new Vector2(600, 100), new Vector2(0, -180), "Title", UiKit.Ink, outlined: false);
         CloseButton(runtime, popup);
@@ -113,6 +121,7 @@ public static class PopupScreens
         var popup = Create<PopupExitController>(parent, "ExitPopup", new Vector2(820, 560));
         popup._shouldExitApp = true;
         popup._sceneID = sceneId;
+        Speak(runtime, popup, EVoiceID.PopupExit);
         var card = popup.card!;
         UiKit.Label(card, LocalizationTable.Of(runtime).Get("ID_EXIT_TITLE"), 72, new Vector2(740, 120), new Vector2(0, 150), "Title", UiKit.Ink, outlined: false);
         var icon = string.IsNullOrEmpty(sceneId) ? "art/icons/back.svg" : "art/icons/map.svg";
@@ -144,6 +153,7 @@ public static class PopupScreens
     public static ParentalGate Gate(Runtime runtime, Transform parent)
     {
         var gate = Create<ParentalGate>(parent, "ParentalGate", new Vector2(1100, 900));
+        Speak(runtime, gate, EVoiceID.ParentalGate);
         var card = gate.card!;
         var table = LocalizationTable.Of(runtime);
         UiKit.Label(card, table.Get("ID_GATE_TITLE"), 60, new Vector2(900, 90), new Vector2(0, 350), "Title", UiKit.Ink, outlined: false);

@@ -37,6 +37,8 @@ public sealed class DecorationHint : Component
     /// <summary>Seconds since the last touch.</summary>
     public float idleSeconds;
 
+    private List<HorseItem>? slots;
+
     /// <summary>Hides the hand.</summary>
     protected override void OnStart() => Show(null);
 
@@ -58,15 +60,38 @@ public sealed class DecorationHint : Component
     {
         if (mouseDecorator?.currentItemData is { } item)
         {
-            var slot = GameObject.Runtime.FindObjectsOfType<HorseItem>().FirstOrDefault(s => s.itemType == item.itemType);
+            var slot = SlotFor(item.itemType);
             var box = slot?.GetComponent<BoxCollider2D>();
             if (slot is not null) return slot.Transform.TransformPoint(box?.Offset ?? Vector2.Zero);
         }
         if (endButton is not null && endButton.GameObject.ActiveInHierarchy) return endButton.Position;
         if (decorator?.foldoutItemsPanel is { } tray && Vector2.Distance(tray.Position, decorator.initPosition) < 0.05f
-            && decorator.buttonItems.FirstOrDefault(b => b.itemData is not null && b.GameObject.ActiveSelf) is { } first)
+            && FirstShownItem(decorator.buttonItems) is { } first)
             return first.Transform.Position;
         return categoryButton?.Position;
+    }
+
+    // The horse's slots are looked up again only when the ones found before do not answer.
+    private HorseItem? SlotFor(HorseItemsType type)
+    {
+        if (slots is not null && Match(slots, type) is { } known) return known;
+        slots = GameObject.Runtime.FindObjectsOfType<HorseItem>();
+        return Match(slots, type);
+    }
+
+    private static HorseItem? Match(List<HorseItem> slots, HorseItemsType type)
+    {
+        foreach (var slot in slots)
+            if (slot.itemType == type && !slot.IsDestroyed) return slot;
+        return null;
+    }
+
+    // A plain loop: the hint asks every frame while the child waits, and must not make garbage doing so.
+    private static HorseItemButton? FirstShownItem(HorseItemButton[] buttons)
+    {
+        foreach (var button in buttons)
+            if (button.itemData is not null && button.GameObject.ActiveSelf) return button;
+        return null;
     }
 
     private bool ColumnShown() =>

@@ -45,6 +45,9 @@ public class CreativeLevelTests
         Assert.Equal(3, run.MinigameEnds);
         var pen = DressContent.Of(run.Host.Runtime).PaintSettings.penColor.ToColor32();
         Assert.Equal(pen, canvas.PixelAt(canvas.Width / 2, canvas.Height / 2));
+        // The restart key is for development builds: a child's stray S does not bring the easel back.
+        run.Host.PressKey(Key.S);
+        Assert.False(canvas.GameObject.ActiveSelf);
         run.WaitForLevelEnd();
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("sound", StringComparison.OrdinalIgnoreCase));
     }
