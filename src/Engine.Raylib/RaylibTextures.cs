@@ -42,6 +42,9 @@ internal sealed class RaylibTextures : IDisposable
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        // Nothing tiles by wrapping, and with the default repeat a picture drawn at another scale blends
+        // its opposite edge into each edge: a faint line along the top of a strip that ends at the bottom.
+        Raylib_cs.Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         texture.TakePendingChange();
         uploaded[texture.Id] = (gpu, texture.Version, new WeakReference<LittleStable.Engine.Texture>(texture));
         long bytes = GpuBytes(gpu);
