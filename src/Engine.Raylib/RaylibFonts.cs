@@ -19,10 +19,25 @@ internal sealed class RaylibFonts : IDisposable
 
     public Font Bold => bold;
 
-    public void Load(Logger log)
+    public void Load(Logger log) => Load(Locate(), log);
+
+    /// <summary>
+    /// Starts asking fontconfig for the faces on a worker: its tools are separate programs, and a
+    /// window opening meanwhile need not wait for them.
+    /// </summary>
+    public static Task<(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)> LocateInBackground() => Task.Run(Locate);
+
+    /// <summary>Loads the faces a <see cref="LocateInBackground"/> found, waiting for it if it has not finished.</summary>
+    public void Load(Task<(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)> located, Logger log) =>
+        Load(located.GetAwaiter().GetResult(), log);
+
+    private void Load((IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold) faces, Logger log) =>
+        Load(faces.Regular, faces.Bold, log);
+
+    private static (IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold) Locate()
     {
         var locator = new FontLocator();
-        Load(locator.FindAll(bold: false), locator.FindAll(bold: true), log);
+        return (locator.FindAll(bold: false), locator.FindAll(bold: true));
     }
 
     /// <summary>Loads the first sound face of each list; a damaged one gives way to the next, with a warning.</summary>

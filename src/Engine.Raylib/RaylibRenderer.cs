@@ -13,9 +13,14 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly Dictionary<Type, Action<Renderer, Camera>> drawers = new();
 
     /// <summary>Loads the fonts and the mask shaders; call once the window is open.</summary>
-    public RaylibRenderer(Logger log)
+    public RaylibRenderer(Logger log) : this(log, RaylibFonts.LocateInBackground())
     {
-        fonts.Load(log);
+    }
+
+    /// <summary>Loads the fonts found by a search started earlier, and the mask shaders; call once the window is open.</summary>
+    internal RaylibRenderer(Logger log, Task<(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)> fontFaces)
+    {
+        fonts.Load(fontFaces, log);
         RaylibText.Install(fonts);
         RaylibSprites.Install(textures);
         masks = new RaylibMasks();

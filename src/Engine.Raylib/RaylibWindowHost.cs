@@ -41,6 +41,8 @@ public sealed class RaylibWindowHost : IDisposable
         windowedWidth = options.Width;
         windowedHeight = options.Height;
         if (!DisplayProbe.TryFind(out var noDisplay)) throw new NoDisplayException(noDisplay);
+        // The font search runs other programs; it goes on while the window and the sound device open.
+        var fontFaces = RaylibFonts.LocateInBackground();
         RaylibLog.Route(runtime.Logger);
         OpenWindow(options.Multisampling);
         GraphicsRenderer = RaylibLog.Renderer;
@@ -69,7 +71,7 @@ public sealed class RaylibWindowHost : IDisposable
         if (!audioOpen) runtime.Logger.Warning("No sound device is available; the game runs silent.");
         else AudioSystem.Of(runtime).Device = new RaylibAudio(runtime.Logger);
 
-        Renderer = new RaylibRenderer(runtime.Logger);
+        Renderer = new RaylibRenderer(runtime.Logger, fontFaces);
         Renderer.AddDrawer<ParticleEmitter>(new RaylibParticleDrawer(Renderer).Draw);
         RaylibSkeletonDrawer.Register(Renderer);
         runtime.Services.Text = RaylibText.Measurer;
