@@ -13,24 +13,32 @@ public class HelperControllerTests
         var host = new HeadlessHost(frameTime: 0.05f);
         var tool = new GameObject("tool");
         tool.Transform.Position = ToolAt;
-        var spots = SpotsAt.Select((at, i) =>
+        var helper = Hand(host, Spots(SpotsAt), helper =>
         {
-            var go = new GameObject($"spot{i}");
-            go.Transform.Position = at;
-            return go.AddComponent<Interactable>();
-        }).ToArray();
-        var helper = host.Instantiate(new ObjectTemplate("hand", _ =>
+            helper.useOverTool = useOverTool;
+            helper.Tool = tool.Transform;
+        });
+        return (host, helper);
+    }
+
+    internal static Interactable[] Spots(Vector2[] at) => at.Select((position, i) =>
+    {
+        var go = new GameObject($"spot{i}");
+        go.Transform.Position = position;
+        return go.AddComponent<Interactable>();
+    }).ToArray();
+
+    // The hand over the spots, set up by the test before its first frame.
+    internal static HelperController Hand(HeadlessHost host, Interactable[] spots, Action<HelperController>? setUp = null) =>
+        host.Instantiate(new ObjectTemplate("hand", _ =>
         {
             var go = new GameObject("hand");
             var helper = go.AddComponent<HelperController>();
             helper._animator = go.AddComponent<Animator>();
-            helper.useOverTool = useOverTool;
-            helper.Tool = tool.Transform;
+            setUp?.Invoke(helper);
             helper.UpdateInteractablesEnabled(spots);
             return go;
         })).GetComponent<HelperController>()!;
-        return (host, helper);
-    }
 
     private static bool Shown(HelperController helper)
     {
@@ -111,20 +119,8 @@ public class HelperControllerAdaptsTests
     {
         using var host = new HeadlessHost(frameTime: 0.05f);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        var spots = SpotsAt.Select((at, i) =>
-        {
-            var go = new GameObject($"spot{i}");
-            go.Transform.Position = at;
-            return go.AddComponent<Interactable>();
-        }).ToArray();
-        var helper = host.Instantiate(new ObjectTemplate("hand", _ =>
-        {
-            var go = new GameObject("hand");
-            var helper = go.AddComponent<HelperController>();
-            helper._animator = go.AddComponent<Animator>();
-            helper.UpdateInteractablesEnabled(spots);
-            return go;
-        })).GetComponent<HelperController>()!;
+        var spots = HelperControllerTests.Spots(SpotsAt);
+        var helper = HelperControllerTests.Hand(host, spots);
         host.Step();
 
         // Near the bottom-right spot, but not on it, three times.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LittleStable.Engine;
 
 namespace LittleStable.Game.Tests;
@@ -13,6 +14,16 @@ public class ParentCornerTests
             host.Tap(gate.numberButtons[digit - '0'].GameObject.RectTransform!.ScreenRect.Center);
             host.Step();
         }
+    }
+
+    // A press held for a while, then half a second for what it opens.
+    private static void HoldOn(HeadlessHost host, Vector2 spot, float seconds)
+    {
+        host.MovePointer(spot);
+        host.Press();
+        host.Hold(seconds);
+        host.Release();
+        host.StepSeconds(0.5f);
     }
 
     private static void Tap(HeadlessHost host, string name)
@@ -32,29 +43,17 @@ public class ParentCornerTests
         var spot = gear.GameObject.RectTransform.ScreenRect.Center;
 
         host.Tap(spot);
-        host.MovePointer(spot);
-        host.Press();
-        host.Hold(1.2f);
-        host.Release();
-        host.StepSeconds(0.5f);
+        HoldOn(host, spot, 1.2f);
         Assert.False(gate.IsShown);
 
-        host.MovePointer(spot);
-        host.Press();
-        host.Hold(2.2f);
-        host.Release();
-        host.StepSeconds(0.5f);
+        HoldOn(host, spot, 2.2f);
         Assert.True(gate.IsShown);
         Assert.False(corner.IsShown);
         TypeAnswer(host, gate, gate.Answer + 1);
         host.StepSeconds(0.5f);
         Assert.False(corner.IsShown);
 
-        host.MovePointer(spot);
-        host.Press();
-        host.Hold(2.2f);
-        host.Release();
-        host.StepSeconds(0.5f);
+        HoldOn(host, spot, 2.2f);
         Assert.True(gate.IsShown);
         TypeAnswer(host, gate, gate.Answer);
         host.StepSeconds(0.5f);
