@@ -19,8 +19,6 @@ internal sealed class RaylibFonts : IDisposable
 
     public Font Bold => bold;
 
-    public void Load(Logger log) => Load(Locate(), log);
-
     /// <summary>
     /// Starts asking fontconfig for the faces on a worker: its tools are separate programs, and a
     /// window opening meanwhile need not wait for them.
@@ -28,11 +26,11 @@ internal sealed class RaylibFonts : IDisposable
     public static Task<(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)> LocateInBackground() => Task.Run(Locate);
 
     /// <summary>Loads the faces a <see cref="LocateInBackground"/> found, waiting for it if it has not finished.</summary>
-    public void Load(Task<(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)> located, Logger log) =>
-        Load(located.GetAwaiter().GetResult(), log);
-
-    private void Load((IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold) faces, Logger log) =>
-        Load(faces.Regular, faces.Bold, log);
+    public void Load(Task<(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)> located, Logger log)
+    {
+        var (regularFiles, boldFiles) = located.GetAwaiter().GetResult();
+        Load(regularFiles, boldFiles, log);
+    }
 
     private static (IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold) Locate()
     {

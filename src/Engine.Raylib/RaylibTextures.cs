@@ -13,7 +13,7 @@ internal sealed class RaylibTextures : IDisposable
     private readonly Dictionary<int, (Texture2D Gpu, int Version, WeakReference<LittleStable.Engine.Texture> Source)> uploaded = new();
     private readonly List<int> released = new();
     private int framesSinceSweep;
-    private long pressure;
+    private long bytes;
     private byte[] staging = [];
 
     public unsafe Texture2D Get(LittleStable.Engine.Texture texture)
@@ -47,9 +47,9 @@ internal sealed class RaylibTextures : IDisposable
         Raylib_cs.Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         texture.TakePendingChange();
         uploaded[texture.Id] = (gpu, texture.Version, new WeakReference<LittleStable.Engine.Texture>(texture));
-        long bytes = GpuBytes(gpu);
-        pressure += bytes;
-        GC.AddMemoryPressure(bytes);
+        long size = GpuBytes(gpu);
+        bytes += size;
+        GC.AddMemoryPressure(size);
         return gpu;
     }
 
@@ -74,10 +74,7 @@ internal sealed class RaylibTextures : IDisposable
     }
 
     /// <summary>The bytes the GPU copies hold now.</summary>
-    public long Bytes => pressure;
-
-    /// <summary>How many GPU copies are held now.</summary>
-    public int Count => uploaded.Count;
+    public long Bytes => bytes;
 
     /// <summary>Frees GPU copies of textures the engine no longer holds (checked every few seconds).</summary>
     public void Sweep()
@@ -110,9 +107,9 @@ internal sealed class RaylibTextures : IDisposable
     private void Release(Texture2D gpu)
     {
         Raylib_cs.Raylib.UnloadTexture(gpu);
-        long bytes = GpuBytes(gpu);
-        pressure -= bytes;
-        GC.RemoveMemoryPressure(bytes);
+        long size = GpuBytes(gpu);
+        bytes -= size;
+        GC.RemoveMemoryPressure(size);
     }
 
     private static long GpuBytes(Texture2D gpu) => (long)gpu.Width * gpu.Height * LittleStable.Engine.Texture.BytesPerPixel;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace LittleStable.Engine;
@@ -26,13 +25,12 @@ public sealed class ArtLibrary
 
     private const string FrameNote = "frame";
 
-    private readonly Dictionary<(string Path, float Scale), Held<Texture>> textures = new();
+    // Each texture with the whole picture's frame in its coordinates.
+    private readonly Dictionary<(string Path, float Scale), (Held<Texture> Held, PixelRect Frame)> textures = new();
     private readonly Dictionary<(string Path, float Scale, Vector2 Pivot, float PixelsPerUnit), Held<Sprite>> sprites = new();
     private readonly List<(string, float)> deadTextures = new();
     private readonly List<(string, float, Vector2, float)> deadSprites = new();
     private int generation;
-    // The whole picture's frame of each texture, for as long as the texture lives.
-    private readonly ConditionalWeakTable<Texture, StrongBox<PixelRect>> frames = new();
     private bool cacheWriteWarned;
 
     /// <summary>Creates a library over a data folder, keeping rasterised PNGs in the given cache folder (none when null).</summary>
@@ -82,8 +80,8 @@ public sealed class ArtLibrary
     /// pixel becomes one clear pixel in a frame of its full size.
     /// </summary>
     /// <remarks>
-    /// GPU textures repeat at their edges, so filtering at an edge blends in the opposite one. A clear
-    /// pixel is kept round the visible ones on every side cut, and where the visible part reaches the
+    /// Filtering at a texture's edge reads past it, and what it finds there depends on how the GPU wraps
+    /// the texture, not on the picture. A clear pixel is kept round the visible ones on every side cut, and where the visible part reaches the
     /// picture's edge on a cut axis one more clear line lies past it, outside the frame: the rows and
     /// columns at the texture's edges are then clear, as the picture's own were, and a sprite drawn a
     /// little larger or turned blends with the same clear pixels as before.
@@ -138,7 +136,7 @@ public sealed class ArtLibrary
         if (sprites.TryGetValue(key, out var held) && held.TryTake(generation, out var sprite))
         {
             // The texture is in use as long as its sprite is, and ages with it.
-            if (textures.TryGetValue((relativePath, scale), out var heldTexture)) heldTexture.TryTake(generation, out _);
+            if (textures.TryGetValue((relativePath, scale), out var heldTexture)) heldTexture.Held.TryTake(generation, out _);
             return sprite;
         }
         var (texture, frame) = LoadTexture(relativePath, scale);
@@ -169,8 +167,8 @@ public sealed class ArtLibrary
         generation++;
         foreach (var (key, held) in sprites)
             if (!held.Age(oldest)) deadSprites.Add(key);
-        foreach (var (key, held) in textures)
-            if (!held.Age(oldest)) deadTextures.Add(key);
+        foreach (var (key, entry) in textures)
+            if (!entry.Held.Age(oldest)) deadTextures.Add(key);
         foreach (var key in deadSprites) sprites.Remove(key);
         foreach (var key in deadTextures) textures.Remove(key);
         deadSprites.Clear();
@@ -183,19 +181,18 @@ public sealed class ArtLibrary
         get
         {
             int count = 0;
-            foreach (var held in textures.Values)
-                if (held.IsStrong) count++;
+            foreach (var entry in textures.Values)
+                if (entry.Held.IsStrong) count++;
             return count;
         }
     }
 
     private (Texture Texture, PixelRect Frame) LoadTexture(string relativePath, float scale)
     {
-        if (textures.TryGetValue((relativePath, scale), out var held) && held.TryTake(generation, out var texture))
-            return (texture, frames.TryGetValue(texture, out var kept) ? kept.Value : new PixelRect(0, 0, texture.Width, texture.Height));
+        if (textures.TryGetValue((relativePath, scale), out var entry) && entry.Held.TryTake(generation, out var texture))
+            return (texture, entry.Frame);
         var art = ReadOrRasterize(relativePath, scale);
-        textures[(relativePath, scale)] = new Held<Texture>(art.Texture, generation);
-        frames.AddOrUpdate(art.Texture, new StrongBox<PixelRect>(art.Frame));
+        textures[(relativePath, scale)] = (new Held<Texture>(art.Texture, generation), art.Frame);
         return art;
     }
 

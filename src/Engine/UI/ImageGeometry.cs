@@ -38,21 +38,15 @@ internal static class ImageGeometry
     }
 
     /// <summary>Texture coordinates of the sprite: Min at the bottom-left of the sprite, Max at its top-right.</summary>
-    internal static (Vector2 Min, Vector2 Max) UvBounds(Sprite? sprite)
-    {
-        if (sprite is null) return (Vector2.Zero, Vector2.Zero);
-        float w = sprite.Texture.Width, h = sprite.Texture.Height;
-        var r = sprite.Rect;
-        return (new Vector2(r.X / w, r.Bottom / h), new Vector2(r.Right / w, r.Y / h));
-    }
+    internal static (Vector2 Min, Vector2 Max) UvBounds(Sprite? sprite) => sprite is null ? default : UvOf(sprite, sprite.Rect);
 
     /// <summary>Texture coordinates of the sprite's whole frame, reaching outside 0–1 where margins were trimmed.</summary>
-    private static (Vector2 Min, Vector2 Max) FrameUvBounds(Sprite? sprite)
+    private static (Vector2 Min, Vector2 Max) FrameUvBounds(Sprite? sprite) => sprite is null ? default : UvOf(sprite, sprite.Frame);
+
+    private static (Vector2 Min, Vector2 Max) UvOf(Sprite sprite, PixelRect r)
     {
-        if (sprite is null) return (Vector2.Zero, Vector2.Zero);
         float w = sprite.Texture.Width, h = sprite.Texture.Height;
-        var f = sprite.Frame;
-        return (new Vector2(f.X / w, f.Bottom / h), new Vector2(f.Right / w, f.Y / h));
+        return (new Vector2(r.X / w, r.Bottom / h), new Vector2(r.Right / w, r.Y / h));
     }
 
     /// <summary>
