@@ -37,6 +37,7 @@ public class DataFolderTests
             File.CreateSymbolicLink(Path.Combine(dir, "little-stable.log"), "/dev/full");
             string game = Path.Combine(AppContext.BaseDirectory, "LittleStable.dll");
             var start = new ProcessStartInfo("/bin/sh") { UseShellExecute = false };
+            GameProcess.Sandboxed(start);
             start.ArgumentList.Add("-c");
             start.ArgumentList.Add("exec dotnet \"$0\" --frames 20 --data-dir \"$1\" >/dev/full 2>/dev/full");
             start.ArgumentList.Add(game);
@@ -50,6 +51,7 @@ public class DataFolderTests
 
             Assert.Equal(0, process.ExitCode);
             Assert.True(File.Exists(Path.Combine(dir, "save.db")));
+            Directory.Delete(start.Environment["XDG_CONFIG_HOME"]!, recursive: true);
         }
         finally
         {

@@ -73,7 +73,8 @@ internal static class GameProcess
         return (process, () => { lock (output) return output.ToString(); });
     }
 
-    private static void Sandboxed(ProcessStartInfo start)
+    /// <summary>Points the child's data, cache and settings folders away from the player's own; the settings folder is fresh.</summary>
+    public static void Sandboxed(ProcessStartInfo start)
     {
         foreach (var folder in new[] { "XDG_DATA_HOME", "XDG_CACHE_HOME" })
             start.Environment[folder] = Path.Combine(Sandbox, folder.ToLowerInvariant());
